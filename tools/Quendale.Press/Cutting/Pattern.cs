@@ -1,0 +1,58 @@
+using System.Numerics;
+using Quendale.Puzzles;
+
+namespace Quendale.Press.Cutting;
+
+/// <summary>Which cells of a board are set. Cells are numbered in reading order.</summary>
+public sealed class Pattern(uint[] rows) : IEquatable<Pattern>
+{
+    public int Size => rows.Length;
+
+    public ReadOnlySpan<uint> Rows => rows;
+
+    public int FilledCount { get; } = rows.Sum(BitOperations.PopCount);
+
+    public bool this[int cell] => Bits.Has(rows[cell / Size], cell % Size);
+
+    public static Pattern From(int size, Func<int, bool> isSet)
+    {
+        var rows = new uint[size];
+        foreach (var cell in Enumerable.Range(0, size * size).Where(isSet))
+            rows[cell / size] |= 1u << (cell % size);
+        return new Pattern(rows);
+    }
+
+    /// <summary>The cells left, right, above and below this one in a square grid.</summary>
+    public static IEnumerable<int> Neighbours(int cell, int side)
+    {
+        if (cell % side > 0)
+            yield return cell - 1;
+        if (cell % side < side - 1)
+            yield return cell + 1;
+        if (cell >= side)
+            yield return cell - side;
+        if (cell < side * (side - 1))
+            yield return cell + side;
+    }
+
+    public Pattern Flip(int cell)
+    {
+        uint[] flipped = [.. rows];
+        flipped[cell / Size] ^= 1u << (cell % Size);
+        return new Pattern(flipped);
+    }
+
+    public uint Column(int x)
+    {
+        var column = 0u;
+        for (var y = 0; y < Size; y++)
+            column |= (rows[y] >> x & 1) << y;
+        return column;
+    }
+
+    public bool Equals(Pattern? other) => other is not null && Rows.SequenceEqual(other.Rows);
+
+    public override bool Equals(object? obj) => Equals(obj as Pattern);
+
+    public override int GetHashCode() => rows.Aggregate(0, HashCode.Combine);
+}

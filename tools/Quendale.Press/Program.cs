@@ -1,0 +1,15 @@
+using System.CommandLine;
+using Quendale.Press.Proofs;
+
+var content = new Option<DirectoryInfo>("--content")
+{
+    Description = "The game's content folder",
+    DefaultValueFactory = _ => new DirectoryInfo("content"),
+};
+
+var press = new RootCommand("Makes Quendale's content from its sources")
+{
+    CheckCommand.Create(content),
+};
+
+return press.Parse(args).Invoke();
