@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Quendale.Press.Proofs;
+using Quendale.Press.Sounds;
 
 var content = new Option<DirectoryInfo>("--content")
 {
@@ -10,6 +11,7 @@ var content = new Option<DirectoryInfo>("--content")
 var press = new RootCommand("Makes Quendale's content from its sources")
 {
     CheckCommand.Create(content),
+    SoundsCommand.Create(content),
 };
 
 return press.Parse(args).Invoke();

@@ -29,7 +29,7 @@ internal static class Instruments
         ];
     }
 
-    /// <summary>A gut string plucked off centre, over a soundboard that thumps. Each harmonic dies quickly, then lingers.</summary>
+    /// <summary>A gut string plucked off centre, over a soundboard. Each harmonic drops quickly, then lingers.</summary>
     private static IEnumerable<Mode> Harp(double pitch)
     {
         const double PluckPoint = 0.29;

@@ -1,6 +1,6 @@
 namespace Quendale.Press.Sounds;
 
-/// <summary>One way a body rings: its frequency as a multiple of the pitch, its strength, and its seconds to fall 60 dB.</summary>
+/// <summary>One way a body rings: a multiple of the pitch, its strength, and its seconds to fall 60 dB.</summary>
 internal readonly record struct Mode(double Ratio, double Strength, double Ring);
 
 /// <summary>Anything struck or plucked: a sum of dying sine waves.</summary>
