@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Quendale.Engine.Preferences;
 
-/// <summary>The preference file and its fallback, the previous good one. A damaged file is set aside, never overwritten.</summary>
+/// <summary>The preference file and its fallback, the previous good one. A damaged file is set aside, not overwritten.</summary>
 internal sealed class PreferenceFile(string path)
 {
     private readonly string fallbackPath = path + ".bak";

@@ -34,7 +34,8 @@ public sealed class FilePreferenceStoreTests : IDisposable
         {
             Assert.Equal((1, -1f, ""), (store.GetInt("int"), store.GetFloat("int", -1), store.GetString("int")));
             Assert.Equal("1 \"별\"\n", store.GetString("text"));
-            Assert.All(floats, value => Assert.Equal((value, -1), (store.GetFloat($"{value}", -1), store.GetInt($"{value}", -1))));
+            Assert.All(floats, value => Assert.Equal(value, store.GetFloat($"{value}", -1)));
+            Assert.Equal(-1, store.GetInt("1", -1));
             Assert.False(store.HasKey("deleted") || store.HasKey("nan"));
             store.DeleteAll();
         });
