@@ -26,4 +26,16 @@ public static class Bits
             lengths[count++] = length;
         return count;
     }
+
+    /// <summary>Whether the runs of set bits, lowest first, have exactly these lengths.</summary>
+    public static bool HasRuns(uint bits, ReadOnlySpan<int> lengths)
+    {
+        foreach (var expected in lengths)
+        {
+            if (!TakeRun(ref bits, out _, out var length) || length != expected)
+                return false;
+        }
+
+        return bits == 0;
+    }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quendale.Press.Printing;
 using Quendale.Press.Proofs;
 using Quendale.Press.Sounds;
 
@@ -14,4 +15,5 @@ var press = new RootCommand("Makes Quendale's content from its sources")
     SoundsCommand.Create(content),
 };
 
+PrintCommand.AttachTo(press, content);
 return press.Parse(args).Invoke();

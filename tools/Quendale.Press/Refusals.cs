@@ -12,8 +12,7 @@ public sealed class Refusals
     public void Add(string path, string reason)
     {
         var file = $"{Path.GetFileName(Path.GetDirectoryName(Path.GetFullPath(path)))}/{Path.GetFileName(path)}";
-        lock (messages)
-            messages.Add($"{file}: {reason}");
+        messages.Add($"{file}: {reason}");
     }
 
     public void WriteTo(TextWriter writer)

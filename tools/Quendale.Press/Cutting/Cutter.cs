@@ -6,10 +6,10 @@ namespace Quendale.Press.Cutting;
 /// <summary>Cuts a drawing into a mosaic of sound boards.</summary>
 public static class Cutter
 {
-    /// <summary>Null when the drawing cannot be read. Divisions beyond repair are refused, and the rest still cut.</summary>
+    /// <summary>Null when drawing or recipe is unusable. Divisions beyond repair are refused, and the rest still cut.</summary>
     public static Mosaic? Cut(ArtFolder folder, Recipe recipe, Refusals refusals)
     {
-        if (folder.Drawing(recipe.File) is not { } drawing)
+        if (!recipe.IsPlayable || folder.Drawing(recipe.File) is not { } drawing)
             return null;
 
         var path = folder.PathOf(recipe.File);
@@ -21,12 +21,13 @@ public static class Cutter
         var divisions = new Division[recipe.Across * recipe.Across];
         for (var index = 0; index < divisions.Length; index++)
         {
-            var places = Enumerable.Range(0, recipe.BoardCells).Select(cell => Place(recipe, index, cell)).ToArray();
+            var places = Enumerable.Range(0, recipe.BoardCells).Select(cell => recipe.Place(index, cell)).ToArray();
             var division = new Repairer(Array.ConvertAll(places, place => cells[place]), recipe).Repair(index);
-            if (division.Refusal is null && divisions.Take(index).FirstOrDefault(other => other.Pattern.Equals(division.Pattern)) is { } twin)
+            var twin = divisions.Take(index).FirstOrDefault(other => other.Pattern.Equals(division.Pattern));
+            if (division.Refusal is null && twin is not null)
                 division = division with { Refusal = $"the same board as division {twin.Index}" };
             if (division.Refusal is { } reason)
-                refusals.Add(path, $"side {recipe.Size}, division {index,2} {Locate(recipe, index)}, {division.FillPercent} % filled: {reason}");
+                refusals.Add(path, $"{Locate(recipe, index)}, {division.FillPercent} % filled: {reason}");
 
             divisions[index] = division;
             for (var cell = 0; cell < places.Length; cell++)
@@ -39,19 +40,14 @@ public static class Cutter
         return new Mosaic(recipe, pixels, divisions);
     }
 
-    /// <summary>Where a division's cell lies in the whole picture.</summary>
-    public static int Place(Recipe recipe, int division, int cell) =>
-        (division / recipe.Across * recipe.Size + cell / recipe.Size) * recipe.Side
-        + division % recipe.Across * recipe.Size + cell % recipe.Size;
-
     private static string Locate(Recipe recipe, int index)
     {
         var units = (recipe.Halo ? Drawing.PictureFrame : Drawing.PropFrame).Width / recipe.Across;
         int x = index % recipe.Across * units, y = index / recipe.Across * units;
-        return $"(x {x}-{x + units}, y {y}-{y + units})";
+        return $"side {recipe.Size}, division {index,2} (x {x}-{x + units}, y {y}-{y + units})";
     }
 
-    private static int NearestInk(Cell[] cells, int place, int side)
+    private static int NearestInk(Coverage[] cells, int place, int side)
     {
         int Distance(int other)
         {

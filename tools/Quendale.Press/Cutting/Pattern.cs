@@ -42,6 +42,8 @@ public sealed class Pattern(uint[] rows) : IEquatable<Pattern>
         return new Pattern(flipped);
     }
 
+    public Pattern Transposed() => new([.. Enumerable.Range(0, Size).Select(Column)]);
+
     public uint Column(int x)
     {
         var column = 0u;

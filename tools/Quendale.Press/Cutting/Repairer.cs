@@ -1,7 +1,7 @@
 namespace Quendale.Press.Cutting;
 
 /// <summary>Flips the cells that will be missed least until a board's fill is in range and line logic solves it.</summary>
-public sealed class Repairer(Cell[] cells, Recipe recipe)
+public sealed class Repairer(Coverage[] cells, Recipe recipe)
 {
     private const int GreedyChoices = 12;
     private const int WideChoices = 48;
@@ -91,7 +91,7 @@ public sealed class Repairer(Cell[] cells, Recipe recipe)
         var beyond = Math.Abs(excess) - recipe.MaxRepairs;
         var fill = excess > 0 ? $"too full (limit {recipe.MaxFillPercent} %)" : $"too empty (limit {recipe.MinFillPercent} %)";
         var stall = $"line logic leaves {cut.Deduction.Undecided.FilledCount} cells undecided";
-        return beyond > 0 ? $"{fill}: add at least {beyond} cells of {(excess > 0 ? "paper" : "ink")}"
+        return beyond > 0 ? $"{fill}: {beyond} more of its cells must be {(excess > 0 ? "paper" : "ink")}"
             : excess != 0 ? $"{fill}, and {stall}"
             : $"ambiguous: {stall}; thicken or join thin diagonals and specks";
     }

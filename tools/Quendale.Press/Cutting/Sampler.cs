@@ -10,14 +10,14 @@ public static class Sampler
     private const int SamplesPerCell = Samples * Samples;
 
     /// <summary>The cells in reading order. <paramref name="hasBlack"/> tells of a shape that was given no fill.</summary>
-    public static Cell[] Sample(Drawing drawing, Recipe recipe, Palette palette, out bool hasBlack)
+    public static Coverage[] Sample(Drawing drawing, Recipe recipe, Palette palette, out bool hasBlack)
     {
         var side = recipe.Side;
         var colours = drawing.SampleColours(side * Samples);
         var figures = recipe.Halo ? drawing.SampleFigures(side * Samples) : null;
         var snapped = new Dictionary<SKColor, int>();
         var counts = new int[palette.InkCount];
-        var cells = new Cell[side * side];
+        var cells = new Coverage[side * side];
         for (var cell = 0; cell < cells.Length; cell++)
         {
             Array.Clear(counts);
@@ -36,7 +36,7 @@ public static class Sampler
 
             var ink = counts.Sum();
             int? commonest = ink > 0 ? Array.IndexOf(counts, counts.Max()) : null;
-            cells[cell] = new Cell((double)ink / SamplesPerCell, commonest, figure * 2 >= SamplesPerCell);
+            cells[cell] = new Coverage((double)ink / SamplesPerCell, commonest, figure * 2 >= SamplesPerCell);
         }
 
         hasBlack = colours.AsSpan().Count(SKColors.Black) >= SamplesPerCell / 4;
@@ -45,7 +45,7 @@ public static class Sampler
     }
 
     /// <summary>Blanks the ground next to each figure, which lifts the figure off it.</summary>
-    private static void ClearHalo(Cell[] cells, int side)
+    private static void ClearHalo(Coverage[] cells, int side)
     {
         for (var cell = 0; cell < cells.Length; cell++)
         {

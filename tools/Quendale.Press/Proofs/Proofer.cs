@@ -72,7 +72,6 @@ public sealed class Proofer(ArtFolder folder, string outDirectory, TextWriter ou
     private List<Mosaic> Cut(IEnumerable<Recipe> recipes, Refusals refusals)
     {
         var mosaics = recipes
-            .Where(recipe => recipe.Across == 1 || EpisodeRules.IsSide(recipe.Size))
             .Select(recipe => Cutter.Cut(folder, recipe, refusals))
             .OfType<Mosaic>()
             .ToList();

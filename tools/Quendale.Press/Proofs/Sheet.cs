@@ -53,7 +53,7 @@ public sealed class Sheet : IDisposable
         foreach (var division in mosaic.Divisions)
         {
             foreach (var cell in division.RepairedCells)
-                Frame(Square(area, recipe.Side, Cutter.Place(recipe, division.Index, cell)), Alarm, 1);
+                Frame(Square(area, recipe.Side, recipe.Place(division.Index, cell)), Alarm, 1);
 
             var square = Square(area, recipe.Across, division.Index);
             var sound = division.Refusal is null;
