@@ -96,7 +96,7 @@ public sealed class Board
     /// <summary>The marks as they are saved: a digit a cell, with (x, y) at x · size + y.</summary>
     public string ToCellString() => string.Concat(Picture.Cells().Select(cell => (char)('0' + this[cell])));
 
-    /// <summary>Takes its marks from a saved cell string. One of the wrong length or with a stray character changes nothing.</summary>
+    /// <summary>Takes its marks from a saved cell string. A damaged one changes nothing.</summary>
     public bool TryRestore(string cells)
     {
         if (cells.Length != Size * Size || cells.AsSpan().ContainsAnyExceptInRange('0', '2'))

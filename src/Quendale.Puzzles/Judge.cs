@@ -35,7 +35,7 @@ public sealed class Judge
     }
 
     /// <summary>Judges a line as its cells are now, and leaves its flags alone.</summary>
-    /// <param name="autoCheck">Grey each run that is rightly filled, and not only those of a line that matches all its clues.</param>
+    /// <param name="autoCheck">Grey each rightly filled run, and not only a line that matches all its clues.</param>
     public Verdict Inspect(Line line, bool autoCheck = false)
     {
         uint picture = 0, filled = 0;
@@ -60,7 +60,7 @@ public sealed class Judge
         return new Verdict(line, wrong == 0, picture, grey);
     }
 
-    /// <summary>For a complete line: true the first time it is asked, and again after the line has been checked incomplete.</summary>
+    /// <summary>For a complete line: true the first time it is asked, and again once it has been checked incomplete.</summary>
     public bool TryStartFlash(Line line)
     {
         var isDue = !FlashFlag(line);

@@ -11,7 +11,7 @@ public static class LineSolver
 {
     public const int MaxLength = 30;
 
-    /// <summary>False when no arrangement fits what is known. Otherwise <paramref name="forced"/> includes the known cells.</summary>
+    /// <summary>False when no arrangement fits what is known. The forced cells include the known ones.</summary>
     public static bool TrySolve(ReadOnlySpan<int> runs, int length, LineMasks known, out LineMasks forced) =>
         TrySolve(runs, length, known, stackalloc uint[runs.Length], out forced);
 
@@ -66,7 +66,7 @@ public static class LineSolver
         return starts;
     }
 
-    /// <summary>The positions reached from <paramref name="seeds"/> by stepping over open cells; the carry does the walking.</summary>
+    /// <summary>The positions reached from the seeds by stepping over open cells; the carry does the walking.</summary>
     private static uint SlideUp(uint seeds, uint open) => seeds | (((seeds & open) + open) ^ open);
 
     /// <summary>The positions from which stepping over open cells reaches one of <paramref name="seeds"/>.</summary>

@@ -26,7 +26,8 @@ internal sealed class Planner
         {
             var (line, offer) = (best.Line, best.Offer);
             var end = offer.Start + offer.Length - 1;
-            steps.Add(new SolveStep(SolveStep.IntervalBefore(steps.Count), offer.IsFill, line.IsRow, line.Index, offer.Start, end));
+            var interval = SolveStep.IntervalBefore(steps.Count);
+            steps.Add(new SolveStep(interval, offer.IsFill, line.IsRow, line.Index, offer.Start, end));
 
             Decide(best, Bits.Lowest(offer.Length) << offer.Start, offer.IsFill);
             CrossOutIfComplete(best);
@@ -67,7 +68,7 @@ internal sealed class Planner
 
     private PlannedLine Crossing(PlannedLine line, int position) => lines[line.Line.IsRow ? size + position : position];
 
-    /// <summary>A step that a line could take. <paramref name="Gain"/> counts the cells it newly fills; crosses gain none.</summary>
+    /// <summary>A step that a line could take. Its gain counts the cells it newly fills; crosses gain none.</summary>
     private readonly record struct Offer(int Gain, int Start, int Length)
     {
         public bool IsFill => Gain > 0;

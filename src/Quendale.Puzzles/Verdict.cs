@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Quendale.Puzzles;
 
-/// <summary>How a line stands. Equal verdicts make equal labels, so a tag need only be rewritten when its verdict changes.</summary>
+/// <summary>How a line stands. Equal verdicts make equal labels, so a tag is rewritten only for a new verdict.</summary>
 /// <param name="IsComplete">Every picture cell is filled and no blank one is.</param>
 /// <param name="PictureCells">The line's picture cells, a bit each, in reading order.</param>
 /// <param name="GreyRuns">A bit for each run, in reading order, whose number is greyed.</param>

@@ -97,7 +97,11 @@ public sealed class EnumeratingSolver(Board board)
                 }
 
                 if (score > bestScore || score == bestScore && length > bestLength)
-                    (best, bestScore, bestLength) = (new SolveStep(0, fill, line.IsRow, line.Index, at - length, at - 1), score, length);
+                {
+                    best = new SolveStep(0, fill, line.IsRow, line.Index, at - length, at - 1);
+                    (bestScore, bestLength) = (score, length);
+                }
+
                 length = score = 0;
             }
         }

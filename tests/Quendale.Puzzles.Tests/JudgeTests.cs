@@ -16,7 +16,7 @@ public class JudgeTests
     [InlineData("#..###", "...###", true, "1 (3)", false)]
     [InlineData("......", "xx....", true, "0", true)]
     [InlineData("......", "#.....", true, "0", false)]
-    public void Rows_and_columns_grey_the_runs_that_are_done(string picture, string marks, bool autoCheck, string label, bool complete)
+    public void Lines_grey_the_runs_that_are_done(string picture, string marks, bool autoCheck, string label, bool complete)
     {
         foreach (var isRow in new[] { true, false })
         {

@@ -34,7 +34,8 @@ public class PictureTests
         var disguised = picture.Disguised(new Random(1));
 
         Assert.Equal(diagonal[..2], new[] { disguised[new Cell(0, 0)], disguised[new Cell(1, 1)] });
-        Assert.Equal(diagonal[..2].ToHashSet(), picture.Cells().Where(picture.IsBlank).Select(cell => disguised[cell]).ToHashSet());
+        var blanks = picture.Cells().Where(picture.IsBlank);
+        Assert.Equal(diagonal[..2].ToHashSet(), blanks.Select(cell => disguised[cell]).ToHashSet());
         Assert.True(new Picture(1, _ => default).Disguised(new Random(1)).IsBlank(default));
     }
 }

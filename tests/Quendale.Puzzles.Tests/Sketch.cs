@@ -15,13 +15,16 @@ internal static class Sketch
     {
         var line = new Line(isRow, 0);
         var cells = Cells(line, picture.Length);
-        var board = new Board(new Picture(picture.Length, cell => cells.IndexOf(cell) is >= 0 and var n && picture[n] == '#' ? Ink : default));
+        var inked = cells.Where((_, n) => picture[n] == '#').ToHashSet();
+        var board = new Board(new Picture(picture.Length, cell => inked.Contains(cell) ? Ink : default));
         foreach (var (cell, mark) in cells.Zip(marks))
             board[cell] = (CellState)Marks.IndexOf(mark);
         return (board, line);
     }
 
-    public static string Read(Board board, Line line) => string.Concat(Cells(line, board.Size).Select(cell => Marks[(int)board[cell]]));
+    public static string Read(Board board, Line line) =>
+        string.Concat(Cells(line, board.Size).Select(cell => Marks[(int)board[cell]]));
 
-    private static List<Cell> Cells(Line line, int size) => [.. Enumerable.Range(0, size).Select(n => line[line.IsRow ? n : size - 1 - n])];
+    private static List<Cell> Cells(Line line, int size) =>
+        [.. Enumerable.Range(0, size).Select(n => line[line.IsRow ? n : size - 1 - n])];
 }

@@ -13,7 +13,8 @@ public class SolverTests
             from shown in Gen.Char["......==!"].Array[length]
             from mayLie in Gen.Bool
             from isRow in Gen.Bool
-            select (Picture: new string(picture), Marks: string.Concat(picture.Zip(shown, (ink, show) => Mark(ink, show, mayLie))), isRow);
+            let marks = picture.Zip(shown, (ink, show) => Mark(ink, show, mayLie))
+            select (Picture: new string(picture), Marks: string.Concat(marks), isRow);
 
         lines.Sample(sample =>
         {
@@ -28,7 +29,8 @@ public class SolverTests
             Assert.Equal(expected.Count(run => run >= 0), filled);
         }, iter: 3000, threads: 1);
 
-        static char Mark(char ink, char show, bool mayLie) => show == '.' ? '.' : ink == '#' != (show == '!' && mayLie) ? '#' : 'x';
+        static char Mark(char ink, char show, bool mayLie) =>
+            show == '.' ? '.' : ink == '#' != (show == '!' && mayLie) ? '#' : 'x';
     }
 
     [Theory]
@@ -74,7 +76,7 @@ public class SolverTests
     public void A_line_that_nothing_fits_gives_no_step()
     {
         // White is a picture cell to the clues here, but blank to the solver, so its cross contradicts both its lines.
-        var board = new Board(new Picture(2, cell => cell == default ? Rgba.White : Sketch.Ink, blankColorValue: new Rgba(1, 2, 3)));
+        var board = new Board(new Picture(2, cell => cell == default ? Rgba.White : Sketch.Ink, 0, new Rgba(1, 2, 3)));
         board[0, 0] = CellState.Crossed;
 
         Assert.Equal([Line.Row(1), Line.Column(1)], board.SolveNonogram().Select(step => step.Segment.Line));

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -5,8 +6,10 @@ using SkiaSharp;
 namespace Quendale.Press.Art;
 
 /// <summary>What an SVG file may hold: plain shapes in palette colours, moving only as whole layers.</summary>
-public static class DrawingRules
+public static partial class DrawingRules
 {
+    private const string NumberPattern = @"[-+]?(\d+\.?\d*|\.\d+)(e[-+]?\d+)?";
+
     private static readonly XName Svg = XName.Get("svg", "http://www.w3.org/2000/svg");
 
     private static readonly string[] Elements =
@@ -50,6 +53,10 @@ public static class DrawingRules
             "fill" or "stroke" or "color" when value is not ("none" or "currentColor" or "inherit") && !palette.Contains(value) =>
                 "is off the palette",
             "style" or "filter" or "mask" => "is not allowed",
+            "d" when !IsPath(value) => "is malformed",
+            "transform" when !Transforms().IsMatch(value) => "is malformed",
+            "x" or "y" or "cx" or "cy" or "r" or "rx" or "ry" or "width" or "height" or "stroke-width" or "opacity"
+                when !Number().IsMatch(value) => "is not a plain number",
             "href" when value is not ['#', .. var id] || !ids.Contains(id) => "refers to nothing in this file",
             "clip-path" when value != "none" && !ids.Any(id => value == $"url(#{id})") => "refers to nothing in this file",
             "data-motion" or "data-pivot" or "data-enter" when attribute.Parent?.Parent != root =>
@@ -61,6 +68,18 @@ public static class DrawingRules
             _ => null,
         };
     }
+
+    private static bool IsPath(string data)
+    {
+        using var path = SKPath.ParseSvgPathData(data);
+        return path is not null;
+    }
+
+    [GeneratedRegex($"^{NumberPattern}$")]
+    private static partial Regex Number();
+
+    [GeneratedRegex($@"^\s*((matrix|translate|scale|rotate|skewX|skewY)\s*\(\s*((?>{NumberPattern})[\s,]*)+\)[\s,]*)*$")]
+    private static partial Regex Transforms();
 
     private static int Line(IXmlLineInfo node) => node.LineNumber;
 }

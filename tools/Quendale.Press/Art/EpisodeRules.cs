@@ -6,7 +6,8 @@ public static class EpisodeRules
     public static bool IsSide(int size) => size is 10 or 15 or 20;
 
     /// <summary>True for a name that can only mean a drawing in the same folder.</summary>
-    public static bool IsArtName(string art) => art.Length > 0 && art.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_');
+    public static bool IsArtName(string art) =>
+        art.Length > 0 && art.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_');
 
     public static IEnumerable<string> Faults(Episode episode) =>
     [

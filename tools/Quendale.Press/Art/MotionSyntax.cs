@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quendale.Press.Art;
 
-/// <summary>Checks the small languages of <c>data-motion</c>, <c>data-pivot</c> and <c>data-enter</c>. Null means sound.</summary>
+/// <summary>Checks <c>data-motion</c>, <c>data-pivot</c> and <c>data-enter</c>. Null means sound.</summary>
 public static class MotionSyntax
 {
     private static readonly string[] Motions = ["sway", "spin", "bob", "drift", "pulse", "twinkle"];

@@ -70,7 +70,7 @@ public sealed class Edition(ContentFolder content, IReadOnlyList<Print> prints, 
         }
     }
 
-    /// <summary>Brings the content folder up to date, replacing no file before all are written. Returns how many changed.</summary>
+    /// <summary>Brings the content folder up to date, replacing no file before all are written. Returns their count.</summary>
     public int Publish()
     {
         var changes = Changes();
@@ -106,7 +106,7 @@ public sealed class Edition(ContentFolder content, IReadOnlyList<Print> prints, 
             foreach (var (division, board) in print.Boards().Index())
             {
                 if (!seen.TryAdd(board, $"division {division} of picture {print.Plate.Key}"))
-                    refusals.Add(print.Plate.DrawingPath, $"side {board.Size}, division {division}: the same board as {seen[board]}");
+                    refusals.Add(print.Plate.DrawingPath, $"division {division} is the same board as {seen[board]}");
             }
         }
     }

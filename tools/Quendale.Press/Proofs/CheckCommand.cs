@@ -8,7 +8,7 @@ public static class CheckCommand
 {
     public static Command Create(Option<DirectoryInfo> content)
     {
-        var target = new Argument<FileSystemInfo>("art") { Description = "An episode's folder, one drawing in it, or the practice folder" };
+        var target = new Argument<FileSystemInfo>("art") { Description = "A folder of drawings, or one drawing in it" };
         var outDirectory = new Option<DirectoryInfo>("--out")
         {
             Description = "Where the contact sheets go",

@@ -60,7 +60,8 @@ public sealed class Proofer(ArtFolder folder, string outDirectory, TextWriter ou
             Save(Path.GetFileNameWithoutExtension(file), ContactSheets.Stages(folder, mosaics));
     }
 
-    private void ProveDiorama(Episode? episode, List<string> icons) => Save("diorama", ContactSheets.Diorama(folder, episode, icons));
+    private void ProveDiorama(Episode? episode, List<string> icons) =>
+        Save("diorama", ContactSheets.Diorama(folder, episode, icons));
 
     /// <summary>Cuts drawings that may turn out not to be stages, so their boards are shown but not held against them.</summary>
     private List<Mosaic> Try(IEnumerable<Recipe> recipes)
