@@ -27,10 +27,9 @@ public class SolverBenchmarks
         yield return new Figure("Planning a 20 x 20 board", planning, "ms");
         yield return new Figure("The same by listing every arrangement", enumerating, "ms");
         yield return new Figure("Speed-up", enumerating / planning, "times") { AtLeast = 50 };
-        yield return new Figure($"Slowest of {Catalogue.Count} boards ({Slowest})", timings.Milliseconds(nameof(PlanSlowest)), "ms")
-        {
-            AtMost = 2,
-        };
+
+        var worst = timings.Milliseconds(nameof(PlanSlowest));
+        yield return new Figure($"Slowest of {Catalogue.Count} boards ({Slowest})", worst, "ms") { AtMost = 2 };
     }
 
     [Benchmark(OperationsPerInvoke = LargeBoardCount)]

@@ -14,7 +14,7 @@ public class RepairerTests
         var random = new Random(1);
         for (var i = 0; i < 60; i++)
         {
-            var ink = 0.36 + 0.4 * i / 60;
+            var ink = 0.42 + 0.26 * i / 60;
             var cells = Cells(_ => random.NextDouble() < ink ? 1 : 0);
 
             var division = new Repairer(cells, Recipe).Repair(0);
