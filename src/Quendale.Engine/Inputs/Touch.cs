@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quendale.Engine.Inputs;
 
 /// <summary>A finger or the pen in this frame. Its position is in screen pixels, y up.</summary>

@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Quendale.Engine.Drawing;
+
+/// <summary>Something whose alpha can be tweened: a graphic or a group.</summary>
+public interface IFadeable : ISceneObject
+{
+    float Alpha { get; set; }
+}
+
+/// <summary>
+/// A component that draws in its node's rectangle. Under a canvas that rectangle is in canvas units, elsewhere in world
+/// units; a graphic's own measures (font sizes, borders, radii) are canvas units in both.
+/// </summary>
+public abstract class Graphic : Component, IFadeable
+{
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Whether pointers stop here, even at alpha 0, rather than reach what lies behind.</summary>
+    public bool TakesHits { get; set; }
+
+    /// <summary>Multiplies the colour; a button uses it to show its state.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    internal override ISceneObject TweenTarget => this;
+
+    internal virtual bool StaysInRect => true;
+
+    /// <param name="rect">The node's rectangle about its pivot, in canvas units with y pointing down.</param>
+    protected internal abstract void Paint(Painter painter, SKRect rect);
+}
+
+public static class GraphicLayout
+{
+    public static T Colored<T>(this T graphic, Color color)
+        where T : Graphic
+    {
+        graphic.Color = color;
+        return graphic;
+    }
+
+    public static T Faded<T>(this T item, float alpha = 0)
+        where T : IFadeable
+    {
+        item.Alpha = alpha;
+        return item;
+    }
+}

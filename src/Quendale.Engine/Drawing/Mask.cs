@@ -1,0 +1,62 @@
+using SkiaSharp;
+
+namespace Quendale.Engine.Drawing;
+
+/// <summary>Shows its node and all below it, and lets pointers reach them, only inside a rectangle.</summary>
+public sealed class Mask : Component
+{
+    private static readonly SKPaint Fade = new()
+    {
+        BlendMode = SKBlendMode.DstIn,
+        Shader = SKShader.CreateLinearGradient(default, new SKPoint(1, 0), [SKColors.Transparent, SKColors.White], SKShaderTileMode.Clamp),
+    };
+
+    /// <summary>The node whose rectangle it is, wherever in the scene that lies and however it is turned; by default its own.</summary>
+    public Node? Area { get; set; }
+
+    /// <summary>The width, in canvas units, over which the content fades out towards the sides (x) and the top and bottom (y).</summary>
+    public Vector2 Softness { get; set; }
+
+    private Node Shape => Area ?? Node;
+
+    internal bool Admits(Vector2 worldPoint) =>
+        Matrix3x2.Invert(Shape.LocalToWorld, out var toLocal) && Shape.Rect.Contains(Vector2.Transform(worldPoint, toLocal));
+
+    internal void Begin(SKCanvas canvas, Matrix3x2 worldToDevice)
+    {
+        var rect = Shape.Rect;
+        var matrix = Shape.LocalToWorld * worldToDevice;
+        canvas.Save();
+        canvas.SetMatrix(Painter.ToSkia(matrix));
+        canvas.ClipRect(new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y), antialias: matrix.M12 != 0);
+        if (Softness != Vector2.Zero)
+            canvas.SaveLayer();
+    }
+
+    internal void End(SKCanvas canvas, Matrix3x2 worldToDevice, float unit)
+    {
+        var soft = Softness * unit;
+        if (soft != Vector2.Zero)
+        {
+            var rect = Shape.Rect;
+            var matrix = Shape.LocalToWorld * worldToDevice;
+            FadeEdge(canvas, new Matrix3x2(soft.X, 0, 0, rect.Height, rect.Min.X, rect.Min.Y) * matrix);
+            FadeEdge(canvas, new Matrix3x2(-soft.X, 0, 0, rect.Height, rect.Max.X, rect.Min.Y) * matrix);
+            FadeEdge(canvas, new Matrix3x2(0, soft.Y, rect.Width, 0, rect.Min.X, rect.Min.Y) * matrix);
+            FadeEdge(canvas, new Matrix3x2(0, -soft.Y, rect.Width, 0, rect.Min.X, rect.Max.Y) * matrix);
+            canvas.Restore();
+        }
+
+        canvas.Restore();
+    }
+
+    /// <summary>Fades the strip onto which the matrix maps the unit square, from nothing at x = 0.</summary>
+    private static void FadeEdge(SKCanvas canvas, Matrix3x2 strip)
+    {
+        if (strip.GetDeterminant() == 0)
+            return;
+
+        canvas.SetMatrix(Painter.ToSkia(strip));
+        canvas.DrawRect(new SKRect(-0.5f, -0.1f, 1, 1.1f), Fade);
+    }
+}

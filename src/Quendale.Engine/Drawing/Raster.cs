@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quendale.Engine.Drawing;
+
+/// <summary>A drawing rendered at one scale and cut down to the part that is not transparent.</summary>
+/// <param name="part">Where the image lies in the drawing, in shares of its size.</param>
+internal sealed class Raster(float scale, SKImage? image, SKRect part)
+{
+    private const int SmallEnoughToKeep = 128 * 128;
+
+    public float Scale => scale;
+
+    /// <summary>Null for a drawing that shows nothing.</summary>
+    public SKImage? Image => image;
+
+    public long LastUsed { get; set; }
+
+    public bool IsWorthDropping => image is null || image.Width * image.Height > SmallEnoughToKeep;
+
+    public static Raster Of(string name, string source, Vector2 size, float scale, bool trim)
+    {
+        int width = Math.Max(1, (int)MathF.Round(size.X * scale)), height = Math.Max(1, (int)MathF.Round(size.Y * scale));
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var svg = new SKSvg())
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            var picture = Parse(svg, name, source);
+            canvas.Clear();
+            canvas.Scale(width / size.X, height / size.Y);
+            canvas.DrawPicture(picture);
+        }
+
+        var (bounds, opaque) = Measure(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height);
+        if (!trim)
+            bounds = SKRectI.Create(width, height);
+        if (bounds.Width <= 0)
+            return new Raster(scale, null, default);
+
+        var info = new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        var part = new SKRect((float)bounds.Left / width, (float)bounds.Top / height, (float)bounds.Right / width, (float)bounds.Bottom / height);
+        return new Raster(scale, SKImage.FromPixelCopy(info, bitmap.GetAddress(bounds.Left, bounds.Top), bitmap.RowBytes), part);
+    }
+
+    /// <summary>Where the image goes when the whole drawing fills a rectangle.</summary>
+    public SKRect Within(SKRect rect) =>
+        SKRect.Create(rect.Left + part.Left * rect.Width, rect.Top + part.Top * rect.Height, part.Width * rect.Width, part.Height * rect.Height);
+
+    private static SKPicture Parse(SKSvg svg, string name, string source)
+    {
+        try
+        {
+            return svg.FromSvg(source) ?? throw new XmlException("It draws nothing.");
+        }
+        catch (XmlException error)
+        {
+            throw new ContentException($"The drawing {name} is malformed: {error.Message}");
+        }
+    }
+
+    /// <summary>The bounds of what shows, with a clear pixel around it to blend into, and whether every pixel is opaque.</summary>
+    private static (SKRectI Bounds, bool Opaque) Measure(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        int left = width, top = height, right = 0, bottom = 0;
+        for (int y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first >= 0)
+                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+        }
+
+        var bounds = right == 0 ? SKRectI.Empty : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), SKRectI.Create(width, height));
+        return (bounds, !pixels.ContainsAnyExceptInRange(0xFF000000u, uint.MaxValue));
+    }
+}

@@ -1,0 +1,27 @@
+using SkiaSharp;
+
+namespace Quendale.Engine.Drawing;
+
+/// <param name="Flash">How far the sprite is washed to white.</param>
+public readonly record struct SpriteStyle(Color Color, float Flash = 0, float BorderScale = 1);
+
+/// <summary>A picture that can be drawn into a rectangle.</summary>
+public abstract class Sprite
+{
+    /// <summary>A plain rectangle, which takes the colour of its image.</summary>
+    public static Sprite White { get; } = new SolidSprite();
+
+    /// <summary>The native size, in canvas units.</summary>
+    public abstract Vector2 Size { get; }
+
+    public abstract void Draw(Painter painter, SKRect rect, SpriteStyle style);
+
+    private sealed class SolidSprite : Sprite
+    {
+        public override Vector2 Size => new(100);
+
+        // Upright rectangles keep hard edges, so that neighbours meet without a seam.
+        public override void Draw(Painter painter, SKRect rect, SpriteStyle style) => painter.Canvas.DrawRect(
+            rect, painter.Brush(Color.Lerp(style.Color, Color.White.WithAlpha(style.Color.A), style.Flash), smooth: !painter.IsUpright));
+    }
+}

@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Quendale.Engine.Drawing;
+global using Quendale.Engine.Scenes;

@@ -1,0 +1,118 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Quendale.Engine.Diagnostics;
+using Quendale.Engine.Inputs;
+using Quendale.Engine.Tweening;
+using Quendale.Engine.UI;
+using SkiaSharp;
+
+namespace Quendale.Engine.Hosting;
+
+/// <summary>One run of the game. It owns all that the engine's static classes show, so a new loop is a clean start.</summary>
+public sealed class GameLoop : IDisposable
+{
+    private static GameLoop? current;
+
+    private readonly Renderer renderer = new();
+    private long frameStarted;
+    private bool paused;
+
+    public GameLoop(IPlatform platform)
+    {
+        current?.Dispose();
+        current = this;
+        Platform = platform;
+        WaitsForBackgroundWork = platform is HeadlessHost;
+    }
+
+    public InputQueue Input { get; } = new();
+
+    public bool QuitRequested { get; internal set; }
+
+    /// <summary>Whether loading blocks the frame, which makes every frame repeatable and every picture complete.</summary>
+    public bool WaitsForBackgroundWork { get; set; }
+
+    public List<RenderFeature> RenderFeatures => renderer.Features;
+
+    internal static GameLoop Current => current ?? throw new InvalidOperationException("No game is running.");
+
+    internal IPlatform Platform { get; }
+
+    internal ConcurrentQueue<Action> Posted { get; } = new();
+
+    internal World World { get; } = new();
+
+    internal InputState InputState { get; } = new();
+
+    internal PointerRouter Pointers { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    internal List<PerformanceCounter> Counters { get; } = [];
+
+    internal float RealDelta { get; private set; }
+
+    internal long Frame { get; private set; }
+
+    internal bool IsQuitting { get; private set; }
+
+    /// <summary>Runs one frame: finished background work, input, updates, routines, tweens, animators.</summary>
+    public void Step(float elapsedSeconds)
+    {
+        frameStarted = Stopwatch.GetTimestamp();
+        RealDelta = elapsedSeconds;
+        Frame++;
+
+        for (int left = Posted.Count; left > 0 && Posted.TryDequeue(out var work); left--)
+            work();
+
+        InputState.Advance(Input);
+        Pointers.Dispatch(InputState);
+        World.Update();
+        Routines.Update(Time.Delta);
+        Tweens.Update(Time.Delta);
+        World.Animate();
+        Platform.Preferences.Commit();
+    }
+
+    /// <summary>Paints the screen into <paramref name="viewport"/>, given in the canvas's own pixels.</summary>
+    public void Draw(SKCanvas canvas, SKRect viewport)
+    {
+        int drawCalls = renderer.Draw(World, canvas, viewport, WaitsForBackgroundWork);
+        foreach (var counter in Counters)
+            counter.Sample(new FrameStatistics(Stopwatch.GetElapsedTime(frameStarted), drawCalls));
+    }
+
+    public void SetPaused(bool value)
+    {
+        if (paused == value)
+            return;
+
+        paused = value;
+        foreach (var component in SceneManager.FindAll<Component>())
+            component.OnPause(value);
+        Platform.Preferences.Flush();
+    }
+
+    /// <summary>Quits: runs the quit hooks and stores the preferences.</summary>
+    public void Dispose()
+    {
+        if (IsQuitting)
+            return;
+
+        IsQuitting = true;
+        try
+        {
+            foreach (var component in SceneManager.FindAll<Component>())
+                component.OnQuit();
+        }
+        finally
+        {
+            Platform.Preferences.Flush();
+            World.Abandon();
+            renderer.Dispose();
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using Quendale.Engine.Audio;
+using Quendale.Engine.Preferences;
+
+namespace Quendale.Engine.Hosting;
+
+/// <summary>A machine with no window, which records what the game asks of it. It outlives a game, so one can relaunch on it.</summary>
+public sealed class HeadlessHost : IPlatform
+{
+    public ScreenShape Screen { get; set; } = ScreenShape.ForRatio(16 / 9f);
+
+    public string Locale { get; set; } = "en-GB";
+
+    public string ContentRoot { get; set; } = "content";
+
+    public IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
+
+    public RecordedAudio Audio { get; } = new();
+
+    IAudioOutput IPlatform.Audio => Audio;
+
+    public bool NeverSleep { get; set; }
+
+    public int TargetFrameRate { get; set; }
+
+    public List<Uri> OpenedUrls { get; } = [];
+
+    public void OpenUrl(Uri url) => OpenedUrls.Add(url);
+}

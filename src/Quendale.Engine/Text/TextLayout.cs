@@ -1,0 +1,93 @@
+namespace Quendale.Engine.Text;
+
+/// <summary>A text broken into lines. Its measures are in ems, so one layout serves any font size.</summary>
+internal sealed class TextLayout
+{
+    /// <summary>The height of one line alone, without the gap to a next.</summary>
+    public const float BodyHeight = 1.05f;
+
+    private const string NeverStartsALine = "、。，．・：；？！ー〜…‥）」』】〉》”’々ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?,.:;)";
+    private const string NeverEndsALine = "（「『【〈《“‘(";
+
+    public List<Character> Characters { get; } = [];
+
+    public List<Glyph> Glyphs { get; } = [];
+
+    public List<Line> Lines { get; } = [];
+
+    public float Width { get; private set; }
+
+    /// <summary>Whether a word was too long for any line, and was cut.</summary>
+    public bool CutsWord { get; private set; }
+
+    public void SetText(string text, FontStack fonts, FontWeight weight)
+    {
+        RichText.Parse(text, Characters);
+        Glyphs.Clear();
+        foreach (var character in Characters)
+            Glyphs.Add(fonts.Find(character.Code is '\n' or '\u00a0' or '\u202f' ? ' ' : character.Code, weight));
+    }
+
+    public float Height(float lineHeight) => (Lines.Count - 1) * lineHeight + BodyHeight;
+
+    public void Break(float maxWidth)
+    {
+        Lines.Clear();
+        (Width, CutsWord) = (0, false);
+        int start = 0, lastBreak = 0;
+        float width = 0;
+        for (int i = 0; i < Characters.Count; i++)
+        {
+            if (Characters[i].Code == '\n')
+            {
+                AddLine(start, i);
+                (start, width) = (i + 1, 0);
+                continue;
+            }
+
+            if (i > start && MayBreakBefore(i))
+                lastBreak = i;
+
+            width += Glyphs[i].Advance;
+            if (width > maxWidth && i > start && !Characters[i].IsSpace)
+            {
+                CutsWord |= lastBreak <= start;
+                int end = lastBreak > start ? lastBreak : i;
+                AddLine(start, end);
+                (start, width) = (end, Measure(end, i + 1));
+            }
+        }
+
+        AddLine(start, Characters.Count);
+    }
+
+    /// <summary>Chinese and Japanese break between any two characters; Korean, like Latin, between words.</summary>
+    private static bool IsIdeographic(int code) => code is (>= 0x3000 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+
+    private bool MayBreakBefore(int index)
+    {
+        var (before, after) = (Characters[index - 1], Characters[index]);
+        if (after.IsSpace || NeverStartsALine.Contains((char)after.Code) || NeverEndsALine.Contains((char)before.Code))
+            return false;
+
+        return before.IsSpace || before.Code == '-' || IsIdeographic(before.Code) || IsIdeographic(after.Code);
+    }
+
+    private void AddLine(int start, int end)
+    {
+        while (end > start && Characters[end - 1].IsSpace)
+            end--;
+        Lines.Add(new Line(start, end, Measure(start, end)));
+        Width = MathF.Max(Width, Lines[^1].Width);
+    }
+
+    private float Measure(int start, int end)
+    {
+        float width = 0;
+        for (int i = start; i < end; i++)
+            width += Glyphs[i].Advance;
+        return width;
+    }
+
+    public readonly record struct Line(int Start, int End, float Width);
+}

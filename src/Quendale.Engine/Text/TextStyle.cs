@@ -1,0 +1,29 @@
+namespace Quendale.Engine.Text;
+
+/// <summary>How a label sets its text. Sizes are canvas units.</summary>
+public sealed record TextStyle(float Size, Color Color)
+{
+    public FontWeight Weight { get; init; } = FontWeight.Bold;
+
+    /// <summary>Where the text lies in its rectangle: an <see cref="Anchor"/>.</summary>
+    public Vector2 Align { get; init; } = Anchor.Center;
+
+    public bool Wraps { get; init; } = true;
+
+    /// <summary>The share of its size down to which the text shrinks to fit its rectangle.</summary>
+    public float ShrinksTo { get; init; } = 0.55f;
+
+    /// <summary>From one line to the next, in font sizes.</summary>
+    public float LineHeight { get; init; } = 1.25f;
+
+    public Color OutlineColor { get; init; }
+
+    public float OutlineWidth { get; init; }
+
+    public Color ShadowColor { get; init; }
+
+    public Vector2 ShadowOffset { get; init; } = new(0, -2);
+
+    /// <summary>The fonts of a text that is not in the game's language.</summary>
+    public FontStack? Fonts { get; init; }
+}
