@@ -8,9 +8,10 @@ public enum FontWeight { Medium = 500, Bold = 700 }
 /// <param name="locale">Decides between the regional shapes of a character that falls past the families.</param>
 public sealed class FontStack(string locale, params string[] families)
 {
+    private static readonly Dictionary<SKTypeface, SKFont> Fonts = [];
+
     private readonly Dictionary<(int Character, FontWeight Weight), Glyph> glyphs = [];
     private readonly Dictionary<(string Family, FontWeight Weight), SKTypeface?> typefaces = [];
-    private static readonly Dictionary<SKTypeface, SKFont> Fonts = [];
 
     /// <summary>The stack of every label that names none of its own.</summary>
     public static FontStack Current { get; set; } = new("en");
@@ -44,10 +45,12 @@ public sealed class FontStack(string locale, params string[] families)
             Subpixel = true,
         };
 
+    /// <summary>Many families install their medium weight as a family of its own.</summary>
     private SKTypeface? Typeface(string family, FontWeight weight, SKFontStyle style) =>
         typefaces.TryGetValue((family, weight), out var typeface)
             ? typeface
-            : typefaces[(family, weight)] = SKFontManager.Default.MatchFamily(family, style);
+            : typefaces[(family, weight)] = SKFontManager.Default.MatchFamily($"{family} {weight}", style)
+                ?? SKFontManager.Default.MatchFamily(family, style);
 }
 
 /// <param name="Font">Shared: set its size before use.</param>

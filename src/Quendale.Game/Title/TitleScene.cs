@@ -1,0 +1,6 @@
+namespace Quendale.Game.Title;
+
+public static class TitleScene
+{
+    public static void Build(Scene scene) => scene.Add(Backdrops.Night());
+}

@@ -1,0 +1,27 @@
+using Quendale.Harness.Screens;
+
+namespace Quendale.Game.Tests;
+
+public sealed class GalleryTests
+{
+    public static TheoryData<string> Screens => [.. GalleryScreen.All.Select(screen => screen.Name)];
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void A_screen_draws_and_its_texts_fit_in_every_language(string name)
+    {
+        var screen = GalleryScreen.All.Single(screen => screen.Name == name);
+        foreach (var language in Languages.All)
+        {
+            // The squarest screen leaves the least room.
+            using var game = screen.Open(language, ratio: 1.5f);
+
+            Assert.Empty(game.VisibleLabels().Where(label => label.Overflows).Select(label => $"{language}: {label.Text}"));
+            if (language == LanguageId.English)
+            {
+                using var picture = game.Screenshot(width: 135);
+                Assert.True(picture.Pixels.Distinct().Count() > 50, "The screen is blank.");
+            }
+        }
+    }
+}

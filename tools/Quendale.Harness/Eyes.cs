@@ -1,0 +1,53 @@
+namespace Quendale.Harness;
+
+/// <summary>What a player can see.</summary>
+public static class Eyes
+{
+    extension(GameDriver game)
+    {
+        /// <summary>The first component of a type on an active node.</summary>
+        public T Find<T>() => SceneManager.FindAll<T>() is [var first, ..]
+            ? first
+            : throw new InvalidOperationException($"\"{game.Scene}\" has no active {typeof(T).Name}.");
+
+        /// <summary>The labels that are drawn, from back to front. Something else may lie over them.</summary>
+        public IEnumerable<Label> VisibleLabels() => SceneManager.FindAll<Label>().Where(label => label.Text.Length > 0 && label.IsVisible());
+
+        public IEnumerable<string> VisibleTexts() => game.VisibleLabels().Select(label => label.Text);
+
+        public bool Shows(string text) => game.VisibleTexts().Contains(text);
+    }
+
+    extension(ISceneObject item)
+    {
+        /// <summary>The middle of its rectangle, in screen pixels.</summary>
+        public Vector2 OnScreen() => Camera.Of(item).WorldToScreenPoint(item.Node.WorldBounds.Center);
+
+        /// <summary>Whether it is active, on the screen, and neither faded nor scaled away.</summary>
+        public bool IsVisible()
+        {
+            float alpha = item is Graphic graphic ? graphic.Enabled ? graphic.Alpha : 0 : 1;
+            for (var node = item.Node; node is not null; node = node.Parent)
+            {
+                if (MathF.Abs(node.Scale.X * node.Scale.Y) < 1e-6f || node.Get<Canvas>() is { Enabled: false })
+                    return false;
+                alpha *= node.Get<Group>()?.Alpha ?? 1;
+            }
+
+            return item.Node.IsActive && alpha > 0.05f && Screen.SafeArea.Contains(item.OnScreen());
+        }
+
+        /// <summary>Whether a tap in its middle would land on it, or on a control that it is part of.</summary>
+        public bool IsWithinReach()
+        {
+            var hit = HitTest.At(item.OnScreen());
+            while (hit is not null && hit.Get<PointerHandler>() is null)
+                hit = hit.Parent;
+
+            var node = item.Node;
+            while (node is not null && node != hit)
+                node = node.Parent;
+            return node is not null && node.Get<Selectable>() is not { Interactable: false };
+        }
+    }
+}
