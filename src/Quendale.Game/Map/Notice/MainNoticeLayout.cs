@@ -1,0 +1,32 @@
+namespace Quendale.Game.Map.Notice;
+
+public static class MainNoticeLayout
+{
+    /// <summary>Add it to the scene as it is, above the picture page: it registers and hides itself.</summary>
+    public static MainNotice Build()
+    {
+        var root = new Node(nameof(MainNotice)).Stretched().With(
+            new Button(Controls.Dimmer().Sized(2000).As(out var dimmer)) { Transition = Transition.None }.As(out var background),
+            Controls.Card(520, 440).Scaled(0).As(out var card).With(
+                new Node("PlayNext").Stretched().Hidden().As(out var playNext).With(
+                    Controls.CardTitle().At(0, -84).As(out var title),
+                    Controls.Divider().At(0, 92),
+                    new Label(Styles.Body with { Size = 26 }).Sized(430, 140).At(0, -2).As(out var message),
+                    Controls.Button(TabColors.Primary, 280).At(0, -135).As(out var play)),
+                Controls.CloseButton().As(out var close)));
+
+        var notice = root.AddComponent(new MainNotice
+        {
+            backgroundImage = dimmer,
+            boards = [card.Node],
+            backgroundButton = background,
+            playNext = playNext,
+            playNextTitleText = title,
+            playNextContentsText = message,
+            playNextButtonText = play.Label,
+        });
+        close.OnClick = background.OnClick = notice.CloseButtonEvent;
+        play.OnClick = notice.PlayNextButtonEvent;
+        return notice;
+    }
+}
