@@ -28,7 +28,7 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator<Wait> steps)
     {
         this.owner = owner;
-        this.steps = steps;
+        this.steps = owner.Node.IsActive ? steps : null;
         generation = owner.RoutineGeneration;
     }
 

@@ -1,0 +1,71 @@
+using Quendale.Engine.UI;
+using SkiaSharp;
+
+namespace Quendale.Engine.Tests.Drawing;
+
+public sealed class RenderTests : EngineTest
+{
+    private static readonly Color Red = new(1, 0, 0);
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, -40, 40, 0, 40)]
+    [InlineData(FillMethod.Vertical, 40, -40, 40, 0)]
+    [InlineData(FillMethod.Radial, 30, 30, 30, -30)]
+    public void A_fill_amount_shows_its_share(FillMethod method, int shownX, int shownY, int hiddenX, int hiddenY)
+    {
+        Root.Add(new Image(Red) { FillMethod = method, FillAmount = 0.25f }.Sized(100));
+
+        Assert.Equal(SKColors.Red, PixelAt(shownX, shownY));
+        Assert.NotEqual(SKColors.Red, PixelAt(hiddenX, hiddenY));
+    }
+
+    [Fact]
+    public void A_sliced_drawing_keeps_its_border_however_it_is_stretched()
+    {
+        var frame = new VectorSprite("frame", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40" data-slice="12 12 12 12">
+              <rect width="40" height="40" fill="#f00"/><rect x="10" y="10" width="20" height="20" fill="#00f"/>
+            </svg>
+            """);
+        Root.Add(new Image(frame).Sized(400, 100));
+
+        Assert.Equal([SKColors.Red, SKColors.Blue, SKColors.Red], [PixelAt(-195, 0), PixelAt(-185, 0), PixelAt(0, 45)]);
+    }
+
+    [Fact]
+    public void A_mask_cuts_and_its_soft_edge_fades()
+    {
+        Root.With(new Image(Color.Black).Stretched(), new Mask { Softness = new(40, 0) }.Sized(200).With(new Image(Red).Sized(600)));
+
+        Assert.Equal([SKColors.Red, SKColors.Black], [PixelAt(0, 95), PixelAt(0, 105)]);
+        Assert.InRange(PixelAt(80, 0).Red, 115, 140);
+    }
+
+    [Fact]
+    public void Moving_a_layer_to_a_later_camera_brings_it_in_front()
+    {
+        var main = new Camera { CullingMask = Layers.Default };
+        var ui = new Camera { CullingMask = Layers.UI, Depth = 1 };
+        SceneManager.Active.Add(
+            main, ui, new Image(Red).Sized(1).OnLayer(Layers.Default, order: 1), new Canvas().OnLayer(Layers.UI).With(new Image(Color.White).Sized(50)));
+        Assert.Equal([SKColors.White, SKColors.Red], [PixelAt(0, 0), PixelAt(45, 0)]);
+
+        (main.CullingMask, ui.CullingMask) = (Layers.None, Layers.UI | Layers.Default);
+        Assert.Equal(SKColors.Red, PixelAt(0, 0));
+    }
+
+    [Fact]
+    public void Snapped_lines_are_equally_thick_wherever_they_fall()
+    {
+        Root.With(Enumerable.Range(0, 10).Select(i => new Image(Red) { SnapToPixels = true }.Sized(1.4f, 50).At(i * 10.37f, 0)));
+
+        using var screen = Render();
+        Assert.Equal(10, Enumerable.Range(0, 640).Count(x => screen.GetPixel(x, 480) == SKColors.Red));
+    }
+
+    private SKColor PixelAt(int x, int y)
+    {
+        using var screen = Render();
+        return screen.GetPixel(320 + x, 480 - y);
+    }
+}

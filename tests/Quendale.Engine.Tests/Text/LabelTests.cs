@@ -1,0 +1,53 @@
+using Quendale.Engine.Text;
+
+namespace Quendale.Engine.Tests.Text;
+
+public sealed class LabelTests : EngineTest
+{
+    private static readonly TextStyle Plain = new(20, Color.White) { LineHeight = 1 };
+
+    [Theory]
+    [InlineData("一二三四五六七八", 2)]
+    [InlineData("一二三四。五六七八", 3)]
+    [InlineData("하나둘 셋넷다 여섯일", 3)]
+    [InlineData("<color=#FF0000>一二</color>三四", 1)]
+    [InlineData("a\n\nb", 3)]
+    public void Text_breaks_where_its_script_allows(string text, int lines)
+    {
+        var label = Root.Add(new Label(Plain, text).Sized(84, 0));
+
+        Assert.Equal(lines, (int)(label.PreferredHeight / Plain.Size));
+    }
+
+    [Fact]
+    public void Text_shrinks_rather_than_cut_a_word_and_says_when_even_that_fails()
+    {
+        var label = Root.Add(new Label(Plain, "Datenschutzerklärung").Sized(160, 60));
+        Assert.InRange(label.ShownSize, 11, 19);
+        Assert.InRange(label.ShownExtent.X, 150, 160);
+        Assert.False(label.Overflows);
+
+        label.Sized(60, 60);
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void A_colour_tag_colours_its_own_characters_and_a_hop_moves_them_and_puts_them_back()
+    {
+        var label = Root.Add(new Label(Plain with { Size = 80 }, "H<color=#FF0000FF>H</color>"));
+        var resting = RedPixels();
+        Assert.All(resting, pixel => Assert.True(pixel % 640 >= 320));
+
+        new CharacterAnimator(label).Hop(height: 50, duration: 0.5f, delay: 0, stagger: 0);
+        Pass(0.5f);
+        Assert.Equal(resting.Min() / 640 - 50, RedPixels().Min() / 640);
+        Pass(0.5f);
+        Assert.Equal(resting, RedPixels());
+    }
+
+    private int[] RedPixels()
+    {
+        using var screen = Render();
+        return [.. screen.Pixels.Index().Where(pixel => pixel.Item is { Red: 255, Green: 0 }).Select(pixel => pixel.Index)];
+    }
+}
