@@ -2,6 +2,7 @@ using Quendale.Engine.Hosting;
 using Quendale.Game.Ending;
 using Quendale.Game.Foundation.Diagnostics;
 using Quendale.Game.Map;
+using Quendale.Game.Online;
 using Quendale.Game.Play;
 using Quendale.Game.Title;
 using Quendale.Game.Tutorial;
@@ -20,6 +21,7 @@ public static class QuendaleGame
         AllRewardIconNameData.Instance = AllRewardIconNameData.Load();
         GameManager.ForgetRun();
         MainData.ForgetRun();
+        Services.Connect(options);
 
         var blur = new KawaseBlur();
         blur.Create();
@@ -40,6 +42,7 @@ public static class QuendaleGame
     private static void BuildFirstScene(Scene scene, GameOptions options)
     {
         scene.Add(new GameManager(), Sounds.CreateManager(), LevelChangerLayout.Build(), SplashLayout.Build());
+        scene.Add(new FirebaseAnalyticsManager());
         if (options.Profiler)
             scene.Add(ProfilerLayout.Build());
     }

@@ -1,5 +1,6 @@
 using Quendale.Engine.Hosting;
 using Quendale.Game;
+using Quendale.Harness.Online;
 using SkiaSharp;
 
 namespace Quendale.Harness;
@@ -26,6 +27,9 @@ public sealed class GameDriver : IDisposable
 
     public GameLoop Loop { get; private set; }
 
+    /// <summary>The outside services, unless the options bring their own.</summary>
+    public ScriptedServices Services { get; } = new();
+
     public RecordedLog Log { get; } = new();
 
     /// <summary>Seconds a frame. Long runs may raise it as far as <see cref="Time.MaxDelta"/>.</summary>
@@ -45,6 +49,7 @@ public sealed class GameDriver : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Host.Audio.Advance(FrameTime);
+            Services.Clock.Advance(FrameTime);
             Loop.Step(FrameTime);
         }
     }
@@ -123,6 +128,7 @@ public sealed class GameDriver : IDisposable
     private GameLoop Boot()
     {
         Host.Audio.Silence();
-        return QuendaleGame.Boot(Host, options);
+        Services.EndRun();
+        return QuendaleGame.Boot(Host, options with { Clients = options.Clients ?? Services.Clients });
     }
 }

@@ -1,3 +1,5 @@
+using Quendale.Game.Online;
+
 namespace Quendale.Game.Foundation.Progress;
 
 /// <summary>The player's progress, and its saving, merging and erasing.</summary>
@@ -15,8 +17,11 @@ public static class MainData
 
     public static UserData userData => progress ??= new UserData();
 
-    /// <summary>Stores the save string and, with <paramref name="cloud"/>, uploads it for a player who is signed in.</summary>
-    public static void SaveUserData(bool cloud) => Prefs.UserData.Value = SaveString.Write(userData, GameManager.reachEpisodeNum);
+    /// <summary>
+    /// Stores the save string and, with <paramref name="cloud"/>, uploads it for a player who is signed in, unless this
+    /// device has yet to read what the upload would replace.
+    /// </summary>
+    public static void SaveUserData(bool cloud) => Save(upload: cloud && FirebaseManager.Instance is { HoldsUploads: false });
 
     /// <summary>Merges a save string into the progress and saves the result. A save from an earlier episode adds nothing.</summary>
     /// <returns>False for a malformed string, which changes nothing.</returns>
@@ -60,10 +65,17 @@ public static class MainData
         foreach (var (key, value) in kept)
             key.Value = value;
 
-        SaveUserData(cloud: true);
+        Save(upload: true);
     }
 
     internal static void ForgetRun() => progress = null;
+
+    private static void Save(bool upload)
+    {
+        string save = Prefs.UserData.Value = SaveString.Write(userData, GameManager.reachEpisodeNum);
+        if (upload && FirebaseManager.Instance is { user: not null } service)
+            service.SaveFireStoreData(save);
+    }
 
     private static bool HasPlayedFirstEpisode()
     {
