@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using Quendale.Desktop.Devices;
+using Quendale.Desktop.Launch;
+using Quendale.Desktop.Windowing;
+using Quendale.Engine;
+using Quendale.Engine.Hosting;
+using Quendale.Engine.Preferences;
+using Quendale.Game;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quendale.Desktop;
+
+/// <summary>Runs the game in a window: events in, one step, one picture, then a rest.</summary>
+internal sealed class GameHost : IDisposable
+{
+    private const float TallestRatio = 2.5f;
+    private const int MinimisedWaitMilliseconds = 100;
+
+    private readonly AudioDevice audio = new();
+    private readonly FramePacer pacer = new();
+    private readonly Stopwatch clock = new();
+    private readonly GameWindow window;
+    private readonly DesktopPlatform platform;
+    private readonly GameLoop game;
+    private readonly InputMapper input;
+    private Task<SKBitmap>? icon;
+    private TimeSpan lastFrame;
+    private bool isPaused;
+    private bool isClosing;
+
+    public GameHost(Settings settings, IPreferenceStore preferences)
+    {
+        var size = settings.ParseWindowSize();
+        var content = settings.ContentFolder;
+        if (!Directory.Exists(content))
+            throw new ContentException($"The content folder {content} is missing.");
+
+        icon = Task.Run(() => WindowIcon.Draw(content));
+        window = new(size);
+        platform = new()
+        {
+            Screen = ScreenShape.ForRatio(MathF.Min((float)window.PixelSize.Height / window.PixelSize.Width, TallestRatio)),
+            ContentRoot = content,
+            Preferences = preferences,
+            Audio = audio,
+        };
+        game = QuendaleGame.Boot(platform, new() { Profiler = settings.Profiler });
+        input = new(game.Input);
+    }
+
+    private Letterbox Letterbox => new(platform.Screen, window.PixelSize, window.PixelDensity);
+
+    /// <summary>Plays until the game, the window or the caller asks to quit. After an exception no quit hook runs.</summary>
+    public void Run(CancellationToken quit)
+    {
+        clock.Start();
+        while (!isClosing && !game.QuitRequested && !quit.IsCancellationRequested)
+        {
+            HandleEvents();
+            SetPaused(window.IsMinimised);
+            if (!isPaused)
+                RunFrame();
+        }
+
+        game.Dispose();
+    }
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        window.Dispose();
+    }
+
+    private unsafe void HandleEvents()
+    {
+        if (isPaused)
+            SDL_WaitEventTimeout(null, MinimisedWaitMilliseconds);
+
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            isClosing |= e.Type == SDL_EventType.SDL_EVENT_QUIT;
+            input.Handle(e, Letterbox);
+            audio.Handle(e);
+        }
+    }
+
+    private void SetPaused(bool paused)
+    {
+        if (paused == isPaused)
+            return;
+
+        audio.IsPaused = isPaused = paused;
+        game.SetPaused(paused);
+        lastFrame = clock.Elapsed;
+        Log.Info(paused ? "Paused." : "Resumed.");
+    }
+
+    private void RunFrame()
+    {
+        var now = clock.Elapsed;
+        game.Step((float)(now - lastFrame).TotalSeconds);
+        lastFrame = now;
+
+        var canvas = window.BeginFrame();
+        canvas.Clear(Letterbox.BarColor);
+        game.Draw(canvas, Letterbox.Viewport);
+        window.Present();
+
+        audio.Update();
+        ShowIconOnceDrawn();
+        SDL_DelayNS((ulong)pacer.RestAfterFrame(clock.Elapsed, platform.TargetFrameRate).TotalNanoseconds);
+    }
+
+    private void ShowIconOnceDrawn()
+    {
+        if (icon is not { IsCompleted: true })
+            return;
+
+        using var bitmap = icon.Result;
+        window.SetIcon(bitmap);
+        icon = null;
+    }
+}

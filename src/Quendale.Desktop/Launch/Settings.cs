@@ -1,0 +1,50 @@
+using System.Globalization;
+using Quendale.Desktop.Windowing;
+using SkiaSharp;
+
+namespace Quendale.Desktop.Launch;
+
+/// <summary>
+/// The settings file with the command line laid over it. A new setting is a property here (a nested record binds to a
+/// section) and, if it is to have an option, a row in <see cref="CommandLine"/>.
+/// </summary>
+internal sealed record Settings
+{
+    /// <summary>The window's size as WxH; by default it is 9:16 and fits the display.</summary>
+    public string? Window { get; init; }
+
+    public string? DataDir { get; init; }
+
+    public string? ContentDir { get; init; }
+
+    public bool Profiler { get; init; }
+
+    internal string DataFolder => Folder(DataDir) ?? Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Quendale");
+
+    internal string ContentFolder => Folder(ContentDir) ?? Path.Combine(AppContext.BaseDirectory, "content");
+
+    internal SKSizeI? ParseWindowSize()
+    {
+        if (Window is null)
+            return null;
+        if (Window.Split('x', 'X') is [var width, var height] && Side(width) is { } w && Side(height) is { } h)
+            return new(w, h);
+
+        var advice = $"Give WxH, such as 540x960, with sides from {GameWindow.MinSide} to {GameWindow.MaxSide}.";
+        throw new LaunchException($"'{Window}' is not a window size. {advice}", ExitCode.BadUsage);
+    }
+
+    private static int? Side(string text) =>
+        int.TryParse(text, NumberStyles.None, null, out var side) && side is >= GameWindow.MinSide and <= GameWindow.MaxSide
+            ? side
+            : null;
+
+    private static string? Folder(string? path) => path switch
+    {
+        null => null,
+        _ when string.IsNullOrWhiteSpace(path) => throw new LaunchException("A folder's path is empty.", ExitCode.BadUsage),
+        _ => Path.GetFullPath(path),
+    };
+}

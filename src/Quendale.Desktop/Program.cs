@@ -1,0 +1,70 @@
+using Quendale.Desktop.Launch;
+using Quendale.Engine;
+using Quendale.Engine.Preferences;
+
+namespace Quendale.Desktop;
+
+internal static class Program
+{
+    [STAThread]
+    private static int Main(string[] args)
+    {
+        try
+        {
+            return (int)(CommandLine.Read(args, Console.Out) is { } settings ? Play(settings) : ExitCode.Success);
+        }
+        catch (LaunchException e)
+        {
+            return (int)Report(e);
+        }
+    }
+
+    private static ExitCode Play(Settings settings)
+    {
+        using var folder = DataFolder.Claim(settings.DataFolder);
+        var log = new FileLog(folder.Path);
+        Log.Sink = log;
+        Log.Info($"Quendale {Application.Version} on {Environment.OSVersion}");
+
+        using var preferences = new FilePreferenceStore(folder.Path);
+        using var signals = new QuitSignals(beforeForcedExit: () => preferences.WriteCommitted());
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            preferences.WriteCommitted();
+            Environment.Exit((int)Fail((Exception)e.ExceptionObject));
+        };
+
+        try
+        {
+            using var host = new GameHost(settings, preferences);
+            host.Run(signals.Token);
+            Log.Info("The game has quit.");
+            return ExitCode.Success;
+        }
+        catch (Exception e)
+        {
+            return Fail(e);
+        }
+
+        ExitCode Fail(Exception cause)
+        {
+            Log.Error("The game has stopped.", cause);
+            return Report(Explain(cause) ?? new($"Something went wrong: {cause.Message} See {log.Path}", ExitCode.Crash));
+        }
+    }
+
+    /// <summary>Finds a failure that the player can act on, even where a task or a type initialiser has wrapped it.</summary>
+    private static LaunchException? Explain(Exception? cause) => cause switch
+    {
+        null => null,
+        LaunchException launch => launch,
+        ContentException content => new(content.Message),
+        _ => Explain(cause.InnerException),
+    };
+
+    private static ExitCode Report(LaunchException failure)
+    {
+        Console.Error.WriteLine($"Quendale: {failure.Message.ReplaceLineEndings(" ")}");
+        return failure.ExitCode;
+    }
+}

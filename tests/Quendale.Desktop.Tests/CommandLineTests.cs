@@ -1,0 +1,49 @@
+using Quendale.Desktop.Launch;
+using Quendale.Engine;
+using SkiaSharp;
+
+namespace Quendale.Desktop.Tests;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string file = Path.GetTempFileName();
+    private readonly StringWriter output = new();
+
+    public void Dispose() => File.Delete(file);
+
+    [Fact]
+    public void OptionsOverrideTheSettingsFileOneByOne()
+    {
+        File.WriteAllText(file, """{ "Window": "300x600", "DataDir": "saves", "Profiler": true }""");
+
+        var settings = CommandLine.Read(["--settings", file, "--window", "400x800"], output)!;
+
+        Assert.Equal(new SKSizeI(400, 800), settings.ParseWindowSize());
+        Assert.Equal((Path.GetFullPath("saves"), true), (settings.DataFolder, settings.Profiler));
+        Assert.Equal(new Settings { Profiler = true }, CommandLine.Read(["--profiler"], output));
+    }
+
+    [Theory]
+    [InlineData("{ \"Window\": ", "cannot be read")]
+    [InlineData("[]", "cannot be read")]
+    [InlineData("{ \"Profiler\": \"often\" }", "Profiler")]
+    [InlineData("{ \"Widow\": \"540x960\" }", "Widow")]
+    [InlineData("{ \"Window\": \"0x960\" }", "0x960")]
+    [InlineData("{ \"Window\": \"540x99999\" }", "540x99999")]
+    [InlineData("{ \"Window\": \"540x960x2\" }", "540x960x2")]
+    public void BadSettingsAreNamed(string json, string cause)
+    {
+        File.WriteAllText(file, json);
+        var failure = Assert.Throws<LaunchException>(() => CommandLine.Read(["--settings", file], output)!.ParseWindowSize());
+        Assert.Contains(cause, failure.Message);
+    }
+
+    [Fact]
+    public void HelpAndVersionAnswerWithoutStartingTheGame()
+    {
+        Assert.Null(CommandLine.Read(["--version"], output));
+        Assert.Equal($"Quendale {Application.Version}", output.ToString().Trim());
+        Assert.Null(CommandLine.Read(["--help"], output));
+        Assert.Contains("--data-dir <PATH>", output.ToString());
+    }
+}
