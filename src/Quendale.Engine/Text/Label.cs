@@ -115,6 +115,7 @@ public sealed class Label : Graphic
         laidOut = (Text, Style, fonts, box);
         runsAreStale = true;
         layout.SetText(Text, fonts, Style.Weight);
+        layout.WidenSpaces(Style.WordSpacing);
         for (shownSize = Style.Size; ; shownSize *= ShrinkStep)
         {
             layout.Break(Style.Wraps && box.X > 0 ? box.X / shownSize : float.PositiveInfinity);

@@ -28,6 +28,15 @@ internal sealed class TextLayout
             Glyphs.Add(fonts.Find(character.Code is '\n' or '\u00a0' or '\u202f' ? ' ' : character.Code, weight));
     }
 
+    public void WidenSpaces(float ems)
+    {
+        for (int i = 0; i < Glyphs.Count; i++)
+        {
+            if (Characters[i].IsSpace)
+                Glyphs[i] = Glyphs[i] with { Advance = Glyphs[i].Advance + ems };
+        }
+    }
+
     public float Height(float lineHeight) => (Lines.Count - 1) * lineHeight + BodyHeight;
 
     public void Break(float maxWidth)

@@ -16,6 +16,9 @@ public sealed record TextStyle(float Size, Color Color)
     /// <summary>From one line to the next, in font sizes.</summary>
     public float LineHeight { get; init; } = 1.25f;
 
+    /// <summary>What each space is widened by, in font sizes.</summary>
+    public float WordSpacing { get; init; }
+
     public Color OutlineColor { get; init; }
 
     public float OutlineWidth { get; init; }
