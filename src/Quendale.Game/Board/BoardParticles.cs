@@ -1,0 +1,82 @@
+using Quendale.Puzzles;
+
+namespace Quendale.Game.Board;
+
+/// <summary>The sparks of a press, of a mistake and of a completed line.</summary>
+public sealed class BoardParticles : Component
+{
+    private const int PoolSize = 5;
+    private const float LineClearTime = 0.25f;
+
+    private readonly BoardViewport viewport;
+    private readonly Queue<Burst> poolingObjectQueue = new();
+    private readonly Burst selected;
+    private readonly Burst wrongAnswer;
+    private Cell selectedAreaIndexOnBoard = new(-1, -1);
+
+    public BoardParticles(BoardViewport viewport)
+    {
+        this.viewport = viewport;
+        selected = NewBurst(Palette.Gold.WithAlpha(0.7f), sparks: 3, [Palette.Gold], seconds: 0.3f);
+        wrongAnswer = NewBurst(Palette.Red, sparks: 12, [Palette.Red, Palette.Fox, Palette.Coral], seconds: 0.55f);
+        for (int i = 0; i < PoolSize; i++)
+            poolingObjectQueue.Enqueue(CreateNewParticle());
+    }
+
+    public void PlaySelectedAreaParticle(Cell cell) => Play(selected, selectedAreaIndexOnBoard = cell);
+
+    public void StopSelectedAreaParticle()
+    {
+        selected.Ring.Stop();
+        selected.Sparks.Stop();
+    }
+
+    public void PlayWrongAnswerParticle(Cell cell)
+    {
+        if (cell == selectedAreaIndexOnBoard)
+            StopSelectedAreaParticle();
+        Play(wrongAnswer, cell);
+    }
+
+    public void PlayLineClearParticle(Cell cell)
+    {
+        var burst = poolingObjectQueue.TryDequeue(out var idle) ? idle : CreateNewParticle();
+        Play(burst, cell);
+        After(LineClearTime, () =>
+        {
+            burst.Node.Hide();
+            poolingObjectQueue.Enqueue(burst);
+        });
+    }
+
+    private Burst CreateNewParticle()
+    {
+        int sparks = DeviceTypeChecker.GetDeviceType() == ENUM_Device_Type.Phone ? 3 : 4;
+        return NewBurst(Palette.Gold.WithAlpha(0.35f), sparks, Sparkles.Colors, LineClearTime);
+    }
+
+    private Burst NewBurst(Color glow, int sparks, IReadOnlyList<Color> colors, float seconds)
+    {
+        var ring = new ParticleSystem(Glow.Ring) { Burst = 1, Size = 72, Lifetime = seconds, Colors = [glow] };
+        var glints = new ParticleSystem(Art.Sparkle)
+        {
+            Burst = sparks,
+            Radius = (10, 22),
+            Speed = (70, 170),
+            Size = (12, 22),
+            Lifetime = (seconds * 0.7f, seconds),
+            Drag = 4,
+            Colors = colors,
+        };
+        return new Burst(Node.Add(new Node("Burst").Scaled(2 * viewport.tileSize + 0.08f).Hidden().With(ring, glints)), ring, glints);
+    }
+
+    private void Play(Burst burst, Cell cell)
+    {
+        burst.Node.At(viewport.OnPaper(cell)).Show();
+        burst.Ring.Play();
+        burst.Sparks.Play();
+    }
+
+    private sealed record Burst(Node Node, ParticleSystem Ring, ParticleSystem Sparks);
+}
