@@ -104,7 +104,7 @@ public abstract class Popup : Component, IUIView
 
         dimmerIsLeaving = true;
         dimmer.KillTweens();
-        return dimmer.FadeTo(0, duration).OnComplete(() => dimmer.Enabled = false);
+        return dimmer.FadeTo(0, duration).OnComplete(() => dimmer.Enabled = dimmerIsLeaving = false);
     }
 
     /// <summary>What ends a closing: the popup is deactivated, then the action runs.</summary>
