@@ -75,6 +75,7 @@ public sealed class BadInputTests : IDisposable
     public void PlaysOnWhereNothingCanBeWritten()
     {
         using var game = new RunningGame(desktop, ["--data-dir", "/proc/quendale"]);
+        game.Until("it reports the disk", () => game.Process.Errors.Any(line => line.Contains("cannot be saved")));
         game.UntilDrawn();
         Assert.Equal(0, game.Process.EndWith("TERM"));
     }

@@ -29,6 +29,7 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(0, game.Process.EndWith(signal));
         Assert.Empty(game.Process.Errors);
         Assert.DoesNotContain("Error:", game.Log);
+        Assert.Contains("Language", game.ReadData("prefs.json"));
     }
 
     [Fact]
