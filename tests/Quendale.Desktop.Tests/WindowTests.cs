@@ -44,7 +44,7 @@ public sealed class WindowTests : IDisposable
         game.Restore();
         game.Until("it resumes", () => game.Log.Contains("Resumed"));
 
-        game.Press("alt+F4");
+        game.Close();
         Assert.Equal(0, game.Process.WaitForExit());
     }
 }

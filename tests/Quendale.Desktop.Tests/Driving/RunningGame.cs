@@ -80,7 +80,7 @@ internal sealed class RunningGame : IDisposable
         desktop.Xdotool(string.Join(' ', [moves[0], "mousedown 1", .. moves[1..], "mouseup 1"]));
     }
 
-    /// <summary>Presses a key by its X name, such as "Escape" or "alt+F4".</summary>
+    /// <summary>Presses a key by its X name, such as "Escape".</summary>
     public void Press(string key) => desktop.Xdotool($"windowfocus --sync {Window} key {key}");
 
     public void Resize(int width, int height) => desktop.Xdotool($"windowsize {Window} {width} {height}");
@@ -88,6 +88,15 @@ internal sealed class RunningGame : IDisposable
     public void Minimise() => desktop.Xdotool($"windowminimize {Window}");
 
     public void Restore() => desktop.Xdotool($"windowactivate {Window}");
+
+    /// <summary>Closes the window by the window manager's shortcut, which it ignores until it has focused the window.</summary>
+    public void Close() => Wait.Until(
+        () =>
+        {
+            desktop.Xdotool("key alt+F4");
+            return Process.HasExited;
+        },
+        () => $"The game did not close.\n{Log}");
 
     public void Dispose() => Process.Dispose();
 }
