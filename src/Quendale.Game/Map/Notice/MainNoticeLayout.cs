@@ -13,6 +13,7 @@ public static class MainNoticeLayout
                     Controls.Divider().At(0, 92),
                     new Label(Styles.Body with { Size = 26 }).Sized(430, 140).At(0, -2).As(out var message),
                     Controls.Button(TabColors.Primary, 280).At(0, -135).As(out var play)),
+                new Image(Art.Load("pages/note-star")).Anchored(Anchor.Top).At(0, 6),
                 Controls.CloseButton().As(out var close)));
 
         var notice = root.AddComponent(new MainNotice

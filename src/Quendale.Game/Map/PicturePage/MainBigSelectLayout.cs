@@ -1,7 +1,144 @@
+using Quendale.Game.Map.Divisions;
+using Quendale.Game.Map.Story;
+
 namespace Quendale.Game.Map.PicturePage;
 
 public static class MainBigSelectLayout
 {
+    private const int Tiles = SelectButtonLayout.Across * SelectButtonLayout.Across;
+    private const float BoardSide = SelectButtonLayout.Across * SelectButtonLayout.Side;
+
+    // Measured down from the card's top edge.
+    private const float BoardY = -344;
+    private const float ChoiceY = -668;
+    private const float TextY = -704;
+
     /// <summary>Add it to the safe area as it is, below the notice and the story reader: it registers and hides itself.</summary>
-    public static MainBigSelect Build() => new Node().Stretched().AddComponent(new MainBigSelect { boards = [new Node()] });
+    public static MainBigSelect Build(StoryView storyView)
+    {
+        float height = Math.Clamp(640 * Screen.SafeArea.Height / Screen.SafeArea.Width - 150, 876, 1020);
+        var more = Controls.Button(TabColors.Secondary, 220, 68).Named("More");
+        var root = new Node(nameof(MainBigSelect)).Stretched().With(
+            new Button(Controls.Dimmer().Sized(2000).As(out var dimmer)) { Transition = Transition.None }.As(out var background),
+            Controls.Card(612, height).Scaled(0).As(out var card).With(
+                new Image(Art.Load("pages/watermark")).At(0, 20).Hidden().As(out var watermark),
+                new Image(Art.Load("pages/ribbon")).Anchored(Anchor.Top).At(0, -14),
+                new Node("WipeWindow").Sized(1760).Rotated(45).As(out var window),
+                new Mask { Area = window, Softness = new(150), Enabled = false }.Stretched().As(out var mask).With(
+                    new Label(Styles.Title with { Size = 30, Color = Palette.Cream, ShadowColor = Palette.Bark })
+                        .Anchored(Anchor.Top).Sized(400, 42).At(0, -2).As(out var title),
+                    Story(height, more).As(out var story),
+                    Board(out var illustration, out var shield, out var flash).Anchored(Anchor.Top).At(0, BoardY).As(out var board),
+                    Difficulty(out var easy, out var hard).Anchored(Anchor.Top).At(-44, ChoiceY).As(out var difficulty),
+                    Controls.IconButton("views", TabColors.Green, 66).Anchored(Anchor.Top).At(246, ChoiceY).As(out var mode)),
+                more.Anchored(Anchor.Bottom).At(0, 4),
+                Controls.IconButton("left", TabColors.Primary, 72).Anchored(Anchor.Bottom).At(-220, 4).As(out var previous),
+                Controls.IconButton("right", TabColors.Primary, 72).Anchored(Anchor.Bottom).At(220, 4).As(out var next),
+                Controls.CloseButton().At(-22, -8).As(out var close)),
+            Image.Blocker().Sized(2000).Hidden().As(out var barrier));
+
+        var page = root.AddComponent(new MainBigSelect
+        {
+            backgroundImage = dimmer,
+            boards = [card.Node],
+            backgroundButton = background,
+            prevButton = previous,
+            nextButton = next,
+            modeChangeButton = mode,
+            titleText = title,
+            board = board,
+            illustration = illustration,
+            story = story,
+            difficulty = difficulty,
+            wipe = card.Node.AddComponent(new PageWipe { mask = mask, BoardMaskRT = window, watermark = watermark }),
+            flash = flash,
+            ep1Shield = shield,
+            barrier = barrier,
+            storyView = storyView,
+        });
+        background.OnClick = page.BackgroundButtonEvent;
+        close.OnClick = page.CloseButtonEvent;
+        previous.OnClick = page.PrevButtonEvent;
+        next.OnClick = page.NextButtonEvent;
+        mode.OnClick = page.ModeChangeButtonEvent;
+        more.OnClick = page.MoreButtonEvent;
+        easy.OnClick = page.EasyButtonEvent;
+        hard.OnClick = page.HardButtonEvent;
+        return page;
+    }
+
+    private static TileBoard Board(out PageIllustration illustration, out Image shield, out ClearFlash flash)
+    {
+        SelectButton[] tiles = [.. Enumerable.Range(0, Tiles).Select(SelectButtonLayout.Build)];
+        var board = new Image(Palette.Night).Sized(BoardSide).Named("Board").With(
+            new Group { Flattens = true }.Sized(BoardSide).Having(new Mask()).Hidden().As(out var picture),
+            new Node("Tiles").With(tiles),
+            new Image(Art.Load("pages/veil")).Hidden().As(out shield),
+            new Image(Color.White).Stretched().Hidden().As(out var whiteout),
+            new Image(Art.Load("pages/frame")),
+            new Image(Art.Load("pages/focus")).Named("Focus").Hidden().As(out var focus).Having(PlayMarks.Breathing(focus.Node)),
+            new Image(Glow.Ring).Sized(260).Hidden().As(out var ring),
+            Sparkles.Burst(count: 70, speed: 620, size: 46).Sized(260).As(out var sparkles),
+            new Image(Art.Finger).Named("Finger").Faded().Hidden().As(out var finger));
+
+        illustration = board.Node.AddComponent(new PageIllustration { illustCG = picture });
+        flash = board.Node.AddComponent(new ClearFlash { clearEffect1 = whiteout, clearEffect2 = ring, sparkles = sparkles });
+        return board.Node.AddComponent(new TileBoard { selectButtons = tiles, focusLine = focus.Node, fingerRT = finger });
+    }
+
+    private static DifficultyChoice Difficulty(out Button easy, out Button hard)
+    {
+        // Nearly black, for the grey of the size that is not chosen to read on.
+        var track = new Paper(Color.Hex(0x160f20), 28) { Rim = Palette.Brass, RimWidth = 3, Shadow = 0.25f };
+        var badge = new Paper(Palette.Red, 16) { Rim = Palette.Cream, RimWidth = 2, Shadow = 0.3f };
+        var group = new Group().Named("Difficulty").Faded().With(
+            new Label(Styles.Row with { Size = 22, Align = Anchor.Right, Wraps = false })
+                .Saying(texts => texts.Difficulty).Sized(140, 40).At(-160, 0),
+            track.Cut(296, 56).At(72, 0).With(
+                (easy = SizeButton(TabColors.Green, out var easyImage, out var easyText)).At(-71, 0),
+                (hard = SizeButton(TabColors.Red, out var hardImage, out var hardText)).At(71, 0),
+                new Node("New").At(112, 34).Hidden().As(out var isNew).With(
+                    new Image(Art.Load("pages/rays")).As(out var glow),
+                    badge.Cut(88, 32).Rotated(-8).With(
+                        new Label(Styles.Button with { Size = 18, Wraps = false }).Saying(texts => texts["page_new"]).Stretched(8, 3)))));
+
+        return group.Node.AddComponent(new DifficultyChoice
+        {
+            difficultCG = group,
+            easyButtonImage = easyImage,
+            easyButtonText = easyText,
+            hardButtonImage = hardImage,
+            hardButtonText = hardText,
+            difficultNewRT = isNew,
+            difficultNewGlow = glow.Node,
+        });
+    }
+
+    private static Button SizeButton(TabColors colors, out Image chosen, out Label text)
+    {
+        var knob = new Paper(colors.Face, 22) { Stitches = colors.Ink.WithAlpha(0.45f), StitchInset = 5 };
+        var button = new Button(new Image(Color.Clear).Sized(142, 64)).With(
+            knob.Cut(142, 44).As(out chosen),
+            new Label(Styles.Button with { Size = 24, Wraps = false }).Sized(120, 36).As(out text));
+        button.Target = text;
+        return button;
+    }
+
+    /// <summary>The text takes what room the card has left, so a tall screen shows more of the story.</summary>
+    private static PageStory Story(float cardHeight, TabButton more)
+    {
+        var size = new Vector2(508, cardHeight + TextY - 56);
+        var text = new Label(PageStory.Prompt).Docked(Anchor.Top).Sized(size);
+        var inset = Paper.Inset.Cut(556, size.Y + 4).Docked(Anchor.Top).At(0, TextY - 6).With(
+            new Image(Color.Clear) { TakesHits = true }.Sized(size).With(text)
+                .Having(new Mask { Softness = new(0, 18) }, new ScrollView(Axis.Vertical, text.Node).As(out var scroll)));
+
+        return inset.Node.AddComponent(new PageStory
+        {
+            scroll = scroll,
+            contentsText = text,
+            moreButtonText = more.Label,
+            moreButtonLock = more.Face.Node.Add(new Image(Art.Lock)),
+        });
+    }
 }

@@ -1,0 +1,23 @@
+namespace Quendale.Game.Map.Divisions;
+
+/// <summary>A centred row of up to three stars that tells how hard a division is.</summary>
+public sealed class LevelStars : Component
+{
+    private readonly Image[] stars;
+
+    public LevelStars(float side)
+    {
+        stars = [.. Enumerable.Range(0, 3).Select(_ => new Image(Art.Star).Sized(side).Hidden())];
+        Node.With(stars);
+    }
+
+    public int Count
+    {
+        get => stars.Count(star => star.Node.ActiveSelf);
+        set
+        {
+            for (int i = 0; i < stars.Length; i++)
+                stars[i].At((i - (value - 1) / 2f) * stars[i].Node.Size.X, 0).SetActive(i < value);
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using Quendale.Game.Map.Divisions;
+
+namespace Quendale.Game.Map.Stages;
+
+/// <summary>One division's button in the stage popup: its solved piece, or a mark that invites play.</summary>
+public sealed class StageDivision : Component
+{
+    private const float Delay = 0.5f;
+
+    public required int index { get; init; }
+    public required Button button { get; init; }
+    public required Image face { get; init; }
+    public required Image readytoplay { get; init; }
+    public required Image playing { get; init; }
+    public required Image gauge { get; init; }
+    public required LevelStars levelStars { get; init; }
+    public required Image clearImage { get; init; }
+    public required Image clearBox { get; init; }
+
+    public void Init(ImageInfoData record, bool completed)
+    {
+        clearImage.KillTweens();
+        clearImage.Node.KillTweens();
+        clearBox.KillTweens();
+        clearBox.Node.KillTweens();
+        clearBox.Hide();
+
+        var progress = PlayDataKeys.Normal(record.key, index).AnswerAmount;
+        clearImage.Rotated(0).Faded(1).SetActive(completed);
+        clearImage.Sprite = completed ? Pieces.OnPaper(record, index) : null;
+        face.SetActive(!completed);
+        button.Transition = completed ? Transition.ColorTint : Transition.Animation;
+        readytoplay.SetActive(!progress.Exists);
+        playing.SetActive(progress.Exists);
+        gauge.FillAmount = progress.Value;
+        levelStars.Count = record.Stars(index);
+    }
+
+    /// <summary>Spins the piece into place under a flash.</summary>
+    public void ClearEffect()
+    {
+        clearImage.Show();
+        clearImage.RotateTo(0, 0.5f).From(45).Delayed(Delay).Eased(Ease.OutQuart);
+        clearImage.FadeTo(1, 0.5f).From(0).Delayed(Delay).Eased(Ease.Linear);
+
+        clearBox.Sized(0).Colored(Color.White).Show();
+        clearBox.ResizeTo(new Vector2(300), 0.5f).Delayed(Delay).Eased(Ease.OutQuart);
+        clearBox.FadeTo(0, 0.5f).Delayed(Delay).Eased(Ease.Linear)
+            .OnStart(() => Sounds.PlayOnce(Sounds.StarRating))
+            .OnComplete(clearBox.Hide);
+    }
+}
