@@ -1,3 +1,6 @@
+using Quendale.Game.Map.Notice;
+using Quendale.Game.Map.PicturePage;
+using Quendale.Game.Map.Stages;
 using Quendale.Game.Map.Story;
 
 namespace Quendale.Game.Map;
@@ -6,8 +9,14 @@ public static class MainScene
 {
     public static void Build(Scene scene)
     {
+        var stories = StoryCollectionLayout.Build(out _, out var storyView);
+
         // From back to front.
-        var popups = new Node("Popups").Stretched().With(StoryCollectionLayout.Build(out _, out _));
+        var popups = new Node("Popups").Stretched().With(
+            MainNormalSelectLayout.Build(),
+            MainBigSelectLayout.Build(storyView),
+            stories,
+            MainNoticeLayout.Build());
 
         var canvas = CanvasManager.Create("Map", out var safeArea);
         safeArea.With(popups);
