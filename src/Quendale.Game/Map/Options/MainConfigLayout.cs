@@ -2,7 +2,39 @@ namespace Quendale.Game.Map.Options;
 
 public static class MainConfigLayout
 {
+    private const float Height = 836;
+
     /// <summary>The closed window, to be put on a canvas.</summary>
     /// <param name="changeLanguage">Relabels the map.</param>
-    public static MainConfig Build(Action changeLanguage) => new MainConfig { boards = [] }.Hidden();
+    public static MainConfig Build(Action changeLanguage)
+    {
+        var root = new Node("Options").Stretched().Hidden().With(
+            Controls.Dimmer().As(out var dimmer),
+            OptionRows.Card(Height, out var body).Scaled(0).As(out var card).With(
+                Controls.CloseButton().As(out var close),
+                new Node("BackButtonTrack").Anchored(Anchor.TopLeft).At(-166, -60).With(
+                    Controls.IconButton("left", TabColors.Secondary, 60).At(MainConfig.BackButtonAwayX, 0).As(out var back))));
+
+        // The panels come last, so that the sign-in barrier covers the window's buttons too.
+        card.With(body.With(
+            ConfigSettingLayout.Build().As(out var setting),
+            ConfigPanelLayouts.Language(changeLanguage).As(out var language),
+            ConfigPanelLayouts.Reset().As(out var reset),
+            ConfigPanelLayouts.Login().As(out var login)));
+
+        var config = root.AddComponent(new MainConfig
+        {
+            backgroundImage = dimmer,
+            boards = [card.Node],
+            backButton = back,
+            configSetting = setting,
+            configLanguage = language,
+            configReset = reset,
+            configLogin = login,
+        });
+        close.OnClick = config.CloseButtonEvent;
+        back.OnClick = config.OpenSetting;
+        _ = new Button(dimmer, config.CloseButtonEvent) { Transition = Transition.None };
+        return config;
+    }
 }

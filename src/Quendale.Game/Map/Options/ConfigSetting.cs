@@ -1,0 +1,77 @@
+using Quendale.Game.Online;
+using Quendale.Game.Online.Clients;
+
+namespace Quendale.Game.Map.Options;
+
+/// <summary>The first panel of the options window.</summary>
+public sealed class ConfigSetting : ConfigPanel
+{
+    private static readonly Color SignedOutInk = Color.Bytes(200, 200, 200, 128);
+
+    public required TabButton achievementsButton { get; init; }
+
+    public required Node loginRow { get; init; }
+
+    /// <summary>The section that ends with <see cref="loginRow"/>.</summary>
+    public required Node accountSection { get; init; }
+
+    public required VerticalLayout sections { get; init; }
+
+    public static void TutorialButtonEvent()
+    {
+        Sounds.Click();
+        SceneChange.To(SceneNames.HowToPlay, () => GameManager.HTP_ImageKey = ImageKeys.Tutorial);
+    }
+
+    public static void TermsOfServiceButtonEvent()
+    {
+        Sounds.Click();
+        PolicyPages.OpenTerms(GameManager.Language);
+    }
+
+    public void LanguageButtonEvent()
+    {
+        Sounds.Click();
+        mainConfig.OpenLanguage();
+    }
+
+    public void ResetButtonEvent()
+    {
+        Sounds.Click();
+        mainConfig.OpenReset();
+    }
+
+    public void LoginButtonEvent()
+    {
+        Sounds.Click();
+        mainConfig.OpenLogin();
+    }
+
+    public void AchievementsButtonEvent()
+    {
+        Sounds.Click();
+        FirebaseManager.Instance?.ShowAchievements(status =>
+        {
+            if (status != UIStatus.NotAuthorized)
+                return;
+
+            FirebaseManager.Instance.bAuthenticated = false;
+            Prefs.AutoLogin.IsOn = false;
+            ShowAccount(signedIn: false);
+        });
+    }
+
+    protected override void OnEnable() => ShowAccount(FirebaseManager.Instance?.user is not null);
+
+    private void ShowAccount(bool signedIn)
+    {
+        achievementsButton.Interactable = signedIn;
+        achievementsButton.Label.Color = signedIn ? achievementsButton.Label.Style.Color : SignedOutInk;
+        loginRow.SetActive(!signedIn);
+
+        var rows = accountSection.Get<VerticalLayout>()!;
+        rows.Rebuild();
+        accountSection.Sized(OptionRows.Width, rows.PreferredHeight);
+        sections.Rebuild();
+    }
+}

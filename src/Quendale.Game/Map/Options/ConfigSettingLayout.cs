@@ -1,0 +1,50 @@
+using static Quendale.Game.Theme.OptionRows;
+
+namespace Quendale.Game.Map.Options;
+
+internal static class ConfigSettingLayout
+{
+    public static ConfigSetting Build()
+    {
+        var language = Button(TabColors.Secondary, _ => AllLocalizationData.TryGetLanguage(GameManager.Language));
+        var reset = Button(TabColors.Red, texts => texts.execute);
+        var tutorial = Button(TabColors.Green, texts => texts.practice);
+        var achievements = Button(TabColors.Secondary, texts => texts.view_more);
+        var login = Button(TabColors.Primary, texts => texts.login);
+        var terms = Button(TabColors.Secondary, texts => texts.view_more);
+
+        // Its label is what pales when it is out of use; a paled tab beneath would leave nothing to read.
+        var sink = achievements.Animation!;
+        achievements.Animation = state => sink(state == SelectableState.Disabled ? SelectableState.Normal : state);
+
+        var root = ConfigPanelLayouts.Panel("Settings", out var board,
+            Heading(texts => texts.system),
+            Section([Row("language", texts => texts.language, language), .. SoundRows()]),
+            Heading(texts => texts.play),
+            Section(
+                Row("erase", texts => texts.reset_all_data, reset),
+                Row("practice", texts => texts.howtoplay, tutorial)),
+            Heading(texts => texts.account),
+            Section(
+                Row("achievements", texts => texts.achievement, achievements),
+                Row("profile", texts => texts.google_account, login).As(out var loginRow)).As(out var account),
+            Heading(texts => texts.service),
+            Section(Row("terms", texts => texts.terms_of_service, terms)));
+
+        var setting = root.AddComponent(new ConfigSetting
+        {
+            boards = [board],
+            achievementsButton = achievements,
+            loginRow = loginRow,
+            accountSection = account.Node,
+            sections = board.AddComponent(new VerticalLayout()),
+        });
+        language.OnClick = setting.LanguageButtonEvent;
+        reset.OnClick = setting.ResetButtonEvent;
+        tutorial.OnClick = ConfigSetting.TutorialButtonEvent;
+        achievements.OnClick = setting.AchievementsButtonEvent;
+        login.OnClick = setting.LoginButtonEvent;
+        terms.OnClick = ConfigSetting.TermsOfServiceButtonEvent;
+        return setting;
+    }
+}
