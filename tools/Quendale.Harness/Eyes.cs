@@ -10,6 +10,11 @@ public static class Eyes
             ? first
             : throw new InvalidOperationException($"\"{game.Scene}\" has no active {typeof(T).Name}.");
 
+        /// <summary>The first component of a type, also on an inactive node such as that of a closed popup.</summary>
+        public T FindClosed<T>()
+            where T : class => SceneManager.ActiveNodes().Where(node => node.Parent is null).SelectMany(root => root.Tree())
+            .Select(node => node.Get<T>()).OfType<T>().First();
+
         /// <summary>The labels that are drawn, from back to front. Something else may lie over them.</summary>
         public IEnumerable<Label> VisibleLabels() => SceneManager.FindAll<Label>().Where(label => label.Text.Length > 0 && label.IsVisible());
 

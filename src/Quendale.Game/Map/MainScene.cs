@@ -1,4 +1,5 @@
 using Quendale.Game.Map.Notice;
+using Quendale.Game.Map.Options;
 using Quendale.Game.Map.PicturePage;
 using Quendale.Game.Map.Stages;
 using Quendale.Game.Map.Story;
@@ -18,8 +19,11 @@ public static class MainScene
             stories,
             MainNoticeLayout.Build());
 
+        var main = new Main();
+        popups.Add(MainConfigLayout.Build(main.ChangeLanguage));
+
         var canvas = CanvasManager.Create("Map", out var safeArea);
         safeArea.With(popups);
-        scene.Add(Backdrops.Night(), canvas, new Main());
+        scene.Add(Backdrops.Night(), canvas, main);
     }
 }

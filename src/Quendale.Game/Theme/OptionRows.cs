@@ -35,7 +35,7 @@ public static class OptionRows
     {
         const float captionStart = 66, helpSide = 46;
         float taken = Margin + control.Node.Size.X + 8;
-        var row = new Node(symbol).Sized(Width, RowHeight).With(
+        var row = new Node($"Option {symbol}").Sized(Width, RowHeight).With(
             new Image(Art.Load($"options/{symbol}")).Docked(Anchor.Left).At(Margin, 0),
             new Label(Styles.Row).Saying(caption).Docked(Anchor.Left).At(captionStart, 0)
                 .Sized(Width - captionStart - taken - (help is null ? 0 : helpSide + 4), RowHeight - 8),

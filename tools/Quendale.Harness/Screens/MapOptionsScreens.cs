@@ -1,4 +1,5 @@
 using Quendale.Game.Map.Options;
+using Quendale.Harness.Online;
 
 namespace Quendale.Harness.Screens;
 
@@ -13,6 +14,7 @@ public sealed class MapOptionsScreens : IScreenSet
         new("map-options-signing-in", game =>
         {
             var window = Open(game);
+            game.Services.SignIn.Outcome = Outcome.Never;
             Then(game, window.OpenLogin);
             Then(game, window.configLogin.OkButtonEvent);
         }),
