@@ -45,6 +45,9 @@ public sealed class BoardTiles
     /// <summary>The colour in which a cell is filled.</summary>
     public Func<Cell, Color> FillColor { get; set; }
 
+    /// <summary>The marks of wrong fills that are still fading.</summary>
+    public IEnumerable<Group> WrongMarks => tilesT.Children.Select(child => child.Get<Group>()).OfType<Group>();
+
     public Tile this[Cell cell] => tiles[cell.X * viewport.Size + cell.Y];
 
     /// <summary>Animates one change of a stroke, delayed by its distance from the stroke's start.</summary>

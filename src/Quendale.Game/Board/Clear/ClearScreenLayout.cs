@@ -3,7 +3,7 @@ namespace Quendale.Game.Board.Clear;
 /// <summary>The solved picture goes on show in a little theatre, between Wren and Ember.</summary>
 internal static class ClearScreenLayout
 {
-    private const float BoardSide = 480;
+    private const float BoardSide = BoardViewport.Side * Camera.CanvasUnits;
     private const float PictureSide = BoardSide * ClearScreen.ResultScale;
 
     private static VectorSprite Theatre => Art.Load("clear/theatre");
@@ -11,7 +11,7 @@ internal static class ClearScreenLayout
 
     public static ClearScreenParts Build()
     {
-        var root = CanvasManager.Create("Clear", out var safeArea).OnLayer(Layers.UI, order: 5).Hidden();
+        var root = CanvasManager.Create("Clear", out var safeArea).OnLayer(Layers.UI, ClearScreen.Order).Hidden();
         safeArea.With(
             new Image(Art.Load("clear/valance")).At(0, 980).Hidden().As(out var top),
             new Image(Art.Load("clear/meadow")).At(0, -980).Hidden().As(out var bottom),
@@ -35,7 +35,7 @@ internal static class ClearScreenLayout
             Button(TabColors.Primary, 130).As(out var next));
 
         var effect = Radiance(out var copy);
-        var light = new Canvas().Named("ClearLight").OnLayer(Layers.Backdrop, order: -10).With(effect);
+        var light = new Canvas().Named("ClearLight").OnLayer(Layers.Backdrop, BoardView.Order - 1).With(effect);
         return new ClearScreenParts
         {
             Root = root.Node,

@@ -1,0 +1,91 @@
+using Quendale.Puzzles;
+
+namespace Quendale.Game.Board.Clear;
+
+/// <summary>The solved board's part in the celebration: it sheds its clues, shrinks, bounces, rises and takes on its colours.</summary>
+public sealed class ClearSequence : Component
+{
+    private const float FurnitureFade = 0.3f;
+
+    public required BoardView view { get; init; }
+
+    /// <summary>The heads-up display, which fades away first.</summary>
+    public required Group hud { get; init; }
+
+    public required ClearScreen clear { get; init; }
+
+    /// <summary>Seconds from the last diagonal of the colours to the result.</summary>
+    public float RestAfterReveal { get; init; } = 0.6f;
+
+    /// <summary>Ducks the music, undoes any zoom, and plays on to the clear screen's buttons.</summary>
+    public void Play()
+    {
+        SoundManager.Instance?.BGMVolume = 0.25f;
+        view.Viewport.GlideHome(1).OnComplete(ClearAnim);
+    }
+
+    private void ClearAnim()
+    {
+        Sounds.Play(Sounds.StageClear);
+        var crosses = view.Puzzle.Picture.Cells().Where(cell => view.Puzzle[cell] == CellState.Crossed);
+        foreach (var item in view.Furniture.Concat(view.Tiles.WrongMarks).Concat(crosses.Select(cell => view.Tiles[cell].Mark)))
+        {
+            item.KillTweens();
+            item.FadeTo(0, FurnitureFade);
+        }
+
+        // Without paper under them, dark fills would be lost against the night.
+        var mount = view.Node.Insert(0, new Image(Paper.Card.Sprite).Named("Mount").Sized(BoardViewport.Side + 0.56f));
+        mount.FadeTo(1, FurnitureFade / 2).From(0);
+
+        hud.TakesHits = false;
+        hud.FadeTo(0, 0.5f).OnComplete(() =>
+        {
+            clear.Open(view.nonColorAnswerTexture2D);
+            StartRoutine(ClearAnimStep(mount));
+        });
+    }
+
+    private IEnumerator<Wait> ClearAnimStep(Image mount)
+    {
+        yield return Wait.Seconds(0.25f);
+        view.WorldMoveTo(Vector2.Zero, 0.5f).Eased(Ease.OutExpo);
+        view.ScaleTo(ClearScreen.ResultScale, 0.5f).Eased(Ease.OutBack);
+
+        yield return Wait.Seconds(1.75f);
+        view.ScaleTo(0.7f, 0.2f).Eased(Ease.Linear).OnComplete(() => view.ScaleTo(ClearScreen.ResultScale, 0.55f).Eased(Ease.Linear));
+
+        yield return Wait.Seconds(1);
+        view.OnLayer(Layers.UI, ClearScreen.Order + 1);
+        view.WorldMoveYTo(ClearScreen.ResultY / Camera.CanvasUnits, 0.5f).Eased(Ease.OutQuart);
+        mount.FadeTo(0, 0.3f).Delayed(0.3f);
+
+        yield return Wait.Seconds(0.75f);
+        StartRoutine(ChangeColor());
+    }
+
+    /// <summary>Sweeps the colours in, one diagonal at a time, from the top left corner to the bottom right.</summary>
+    private IEnumerator<Wait> ChangeColor()
+    {
+        float interval = 0.7f / (2 * view.Puzzle.Size);
+        foreach (var diagonal in view.Puzzle.Picture.Cells().GroupBy(cell => cell.X - cell.Y).OrderBy(cells => cells.Key))
+        {
+            foreach (var cell in diagonal)
+                view.Tiles.FlashEffect(cell, action: () => Recolor(cell));
+            yield return Wait.Seconds(interval - Time.Delta);
+        }
+
+        yield return Wait.Seconds(RestAfterReveal);
+        view.Hide();
+        clear.ClearAniFinish();
+    }
+
+    private void Recolor(Cell cell)
+    {
+        var (mark, inner, _) = view.Tiles[cell];
+        mark.Sprite = Sprite.White;
+        mark.Color = view.Puzzle[cell] == CellState.Filled ? view.Puzzle.Picture[cell].ToColor() : Color.White;
+        mark.Sized(view.Viewport.tileSize).Scaled(1).Show();
+        inner.FadeTo(0, 0.1f);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Quendale.Game.Tutorial;
+
+/// <summary>The marks that the lesson lays over the board and its clues. They are placed about the board's centre.</summary>
+public sealed class TutorialGuides : Component
+{
+    public const float CellSide = 96;
+
+    public TutorialGuides() => Node.Named("Guides")
+        .With([.. fillLine1, .. fillLine2, .. fillLine3, fillLine5, .. guideArrow, guideCheck, .. guideLine]);
+
+    /// <summary>Frames of one, two, three and five cells. A frame's two children lie on its first and its last cell.</summary>
+    public Graphic[] fillLine1 { get; } = [Frame(1, Palette.Fox), Frame(1, Palette.Fox)];
+    public Graphic[] fillLine2 { get; } = [Frame(2, Palette.Fox), Frame(2, Palette.Fox)];
+
+    /// <summary>These two overlap, so they differ in colour and size.</summary>
+    public Graphic[] fillLine3 { get; } = [Frame(3, Palette.Fox), Frame(3, Palette.Pine, inset: 12)];
+    public Graphic fillLine5 { get; } = Frame(5, Palette.Fox);
+
+    /// <summary>The first hangs below its row, the second arches over it.</summary>
+    public Graphic[] guideArrow { get; } = [Arrow(arches: false), Arrow(arches: true)];
+
+    /// <summary>A cross over the gap between two clue numbers.</summary>
+    public Graphic guideCheck { get; } = new Image(Art.Load("tutorial/gap-mark")).Pivoted(new Vector2(0.76f, 0.5f)).Hidden();
+
+    /// <summary>Strokes over the first of two clue numbers and under the second, from which the arrows leave.</summary>
+    public Graphic[] guideLine { get; } = [NumberMark(new Vector2(1.14f, -4)), NumberMark(new Vector2(0.36f, 5))];
+
+    public void HideAll()
+    {
+        foreach (var guide in Node.Children)
+            guide.Hide();
+    }
+
+    private static GuideFrame Frame(int cells, Color color, float inset = 2)
+    {
+        float reach = (cells - 1) * CellSide / 2;
+        return new GuideFrame().Colored(color).Sized(cells * CellSide - 2 * inset, CellSide - 2 * inset).Hidden()
+            .With(new Node("First").At(-reach, 0), new Node("Last").At(reach, 0));
+    }
+
+    private static GuideArrow Arrow(bool arches) => new GuideArrow(arches).Colored(Palette.Fox).Hidden();
+
+    private static RoundedBox NumberMark(Vector2 pivot) => new RoundedBox(Palette.Fox, 2).Sized(18, 4).Pivoted(pivot).Hidden();
+}

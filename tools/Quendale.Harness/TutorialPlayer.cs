@@ -1,0 +1,86 @@
+using Quendale.Game.Board;
+using Quendale.Game.Tutorial;
+using Quendale.Puzzles;
+using static Quendale.Game.Tutorial.HowToPlay;
+
+namespace Quendale.Harness;
+
+/// <summary>Plays the tutorial with the pointer, as a player who does what each step asks.</summary>
+public static class TutorialPlayer
+{
+    extension(GameDriver game)
+    {
+        /// <summary>Takes a short cut to the lesson or to a practice picture.</summary>
+        public void JumpToTutorial(int imageKey = ImageKeys.Tutorial)
+        {
+            GameManager.HTP_ImageKey = imageKey;
+            game.JumpTo(SceneNames.HowToPlay, from: SceneNames.Main);
+        }
+
+        /// <summary>The middle of a cell of the tutorial's board, in screen pixels.</summary>
+        public Vector2 TutorialCell(int x, int y)
+        {
+            var viewport = game.Find<BoardView>().Viewport;
+            return viewport.ToScreen(viewport.PointAt(x + 0.5f, y + 0.5f));
+        }
+
+        /// <summary>Waits until the lesson has set up its step and asks for the board or the tool button.</summary>
+        public void WaitForPrompt()
+        {
+            var script = game.Find<HowToPlay>();
+            game.WaitUntil(() => !script.board.TakesHits || script.fillAndCheckButton.Interactable);
+        }
+
+        /// <summary>Plays the lesson on from where it stands: to a step's first prompt, or by default to its last stroke.</summary>
+        public void PlayLesson(HTP_Step until = HTP_Step.None)
+        {
+            var script = game.Find<HowToPlay>();
+            for (int turn = 0; turn < 20; turn++)
+            {
+                game.WaitForPrompt();
+                if (script.stepKind == until)
+                    return;
+
+                bool isLast = script.stepKind == HTP_Step.Step8 && !script.board.TakesHits;
+                game.AnswerPrompt(script);
+                if (isLast)
+                    return;
+            }
+
+            throw new InvalidOperationException($"The lesson is stuck in {script.stepKind}.");
+        }
+
+        /// <summary>Fills a practice picture, row by row.</summary>
+        public void SolvePractice()
+        {
+            var puzzle = game.Find<BoardView>().Puzzle;
+            foreach (var cell in puzzle.Picture.Cells().Where(cell => !puzzle.Picture.IsBlank(cell)).OrderBy(cell => cell.Y))
+                game.Tap(game.TutorialCell(cell.X, cell.Y));
+        }
+
+        private void AnswerPrompt(HowToPlay script)
+        {
+            if (script.fillAndCheckButton.Interactable)
+            {
+                game.Tap(script.fillAndCheckButton);
+                return;
+            }
+
+            (int Row, int From, int To)[] strokes = script.stepKind switch
+            {
+                HTP_Step.Step2 => [(4, 0, 4)],
+                HTP_Step.Step3 => [(3, 1, 2)],
+                HTP_Step.Step4 => [(2, 0, 1), (2, 3, 4)],
+                HTP_Step.Step5 => [(1, 0, 1), (1, 3, 4)],
+                HTP_Step.Step6 => [(0, 2, 2)],
+                HTP_Step.Step7 => [(0, 0, 0), (0, 4, 4)],
+                _ => [(0, 1, 1), (0, 3, 3)],
+            };
+            foreach (var (row, from, to) in strokes)
+            {
+                if (Enumerable.Range(from, to - from + 1).Any(x => script.ingame.checker[x][row] == CellState.Empty))
+                    game.Drag(game.TutorialCell(from, row), game.TutorialCell(to, row));
+            }
+        }
+    }
+}
