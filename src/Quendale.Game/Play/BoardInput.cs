@@ -1,0 +1,153 @@
+using Quendale.Game.Board;
+
+namespace Quendale.Game.Play;
+
+/// <summary>Turns pointers into strokes, pans and zooms. On a zoomed board a press that rests strokes, and one that moves pans.</summary>
+public sealed class BoardInput(Ingame ingame, StrokeGesture gesture)
+{
+    private const float pressedThreadHold = 0.2f;
+    private const float tileMoveThreadHold = 0.1f;
+
+    private readonly BoardView view = ingame.View;
+    private readonly BoardViewport viewport = ingame.View.Viewport;
+    private readonly BoardZoom zoom = new(ingame.View.Viewport);
+    private E_DragMode dragMode;
+    private float pressedTime;
+    private Vector2 initPointerPos;
+    private Vector2 initBoardPos;
+
+    private enum E_DragMode { None, Fill, Move }
+
+    public void TouchProc()
+    {
+        if (Prefs.ControlPad.IsOn)
+        {
+            if (Input.Touches is [{ Phase: TouchPhase.Began } tap])
+                MoveCursor(tap.Position);
+            return;
+        }
+
+        if (Input.Touches is [var first, var second, ..])
+        {
+            view.Tiles.CompleteEffect();
+            ReleaseTouch();
+            view.Particles?.StopSelectedAreaParticle();
+            if (ingame.bPlaying && UINavigation.Instance?.Peek() is null)
+                zoom.Pinch(first.Position, second.Position);
+            return;
+        }
+
+        zoom.EndPinch();
+        if (StrokeGesture.Pointer is { } touch)
+            Follow(touch);
+        else if (gesture.Tracker.IsActive)
+            ReleaseTouch();
+        else
+            zoom.FollowWheel();
+    }
+
+    /// <summary>Ends any gesture, applying nothing.</summary>
+    public void ReleaseTouch()
+    {
+        (dragMode, pressedTime) = (E_DragMode.None, 0);
+        ingame.ingameUI.ZoomInDragFillAmount = 0;
+        gesture.Drop();
+    }
+
+    public void ResetView()
+    {
+        zoom.Settle();
+        viewport.InitBoardTransform();
+    }
+
+    private void MoveCursor(Vector2 screenPoint)
+    {
+        var cell = viewport.GetPointerIndexOnBoard(viewport.FromScreen(screenPoint));
+        if (Input.IsOverInterface(screenPoint) || !viewport.Contains(cell))
+            return;
+
+        Sounds.Play(Sounds.Select);
+        ingame.ingameUI.fan.Close();
+        gesture.Tracker.Select(cell);
+    }
+
+    private void Follow(Touch touch)
+    {
+        if (touch.Phase == TouchPhase.Began)
+        {
+            Begin(touch);
+        }
+        else if (touch.IsOver)
+        {
+            if (touch.Phase == TouchPhase.Ended && dragMode != E_DragMode.Move)
+                gesture.Release(touch);
+            ReleaseTouch();
+        }
+        else if (gesture.Tracker.IsActive)
+        {
+            Hold(touch);
+        }
+    }
+
+    private void Begin(Touch touch)
+    {
+        zoom.Settle();
+        if (!gesture.Press(touch))
+            return;
+
+        (initPointerPos, initBoardPos) = (viewport.FromScreen(touch.Position), viewport.Position);
+        dragMode = viewport.IsZoomed ? E_DragMode.None : E_DragMode.Fill;
+        ingame.ingameUI.fan.Close();
+
+        // The press has completed the previous stroke, which may have been the last.
+        if (!ingame.bPlaying)
+            ReleaseTouch();
+    }
+
+    private void Hold(Touch touch)
+    {
+        var point = viewport.FromScreen(touch.Position);
+        if (dragMode == E_DragMode.None)
+            HoldOrPan(touch.Position, point);
+
+        if (dragMode == E_DragMode.Move)
+        {
+            viewport.Position = point - initPointerPos + initBoardPos;
+        }
+        else if (dragMode == E_DragMode.Fill)
+        {
+            bool wasLocked = gesture.Tracker.direction != E_Direction.None;
+            gesture.Drag(touch);
+            if (wasLocked && viewport.IsZoomed)
+                MoveTileBoardOnPointerOutOfBoard(point);
+        }
+    }
+
+    private void HoldOrPan(Vector2 screenPoint, Vector2 point)
+    {
+        pressedTime += Time.Delta;
+        if (pressedTime >= pressedThreadHold)
+        {
+            dragMode = E_DragMode.Fill;
+            Sounds.Play(Sounds.Select);
+        }
+        else if (Vector2.Distance(initPointerPos, point) > tileMoveThreadHold)
+        {
+            dragMode = E_DragMode.Move;
+            view.Selection.Hide();
+            view.Particles?.StopSelectedAreaParticle();
+        }
+
+        ingame.ingameUI.ZoomInDragPos = screenPoint;
+        ingame.ingameUI.ZoomInDragFillAmount = dragMode == E_DragMode.None ? pressedTime / pressedThreadHold : 0;
+    }
+
+    /// <summary>Scrolls along the stroke while the pointer is within a cell of the visible area's edge.</summary>
+    private void MoveTileBoardOnPointerOutOfBoard(Vector2 point)
+    {
+        var inner = viewport.Visible.Inflated(-viewport.tileSize);
+        var inwards = Vector2.Clamp(point, inner.Min, inner.Max) - point;
+        var heading = gesture.Tracker.IsColumn ? new Vector2(0, MathF.Sign(inwards.Y)) : new Vector2(MathF.Sign(inwards.X), 0);
+        viewport.Position += heading * Time.Delta * MathF.Sqrt(3) * viewport.Scale;
+    }
+}

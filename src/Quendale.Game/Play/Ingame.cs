@@ -1,0 +1,189 @@
+using Quendale.Game.Board;
+using Quendale.Game.Play.Pad;
+using Quendale.Puzzles;
+
+namespace Quendale.Game.Play;
+
+/// <summary>Runs one puzzle, from building its board to its clear or its failure.</summary>
+public sealed class Ingame : Component
+{
+    public const int FullLife = 5;
+
+    private const float DuckedVolume = 0.25f;
+
+    private ImageInfoData? imageInfoData;
+    private BoardInput? input;
+    private AutoPlayer? autoPlayer;
+    private PlayData? playData;
+
+    public required IngameUI ingameUI { get; init; }
+
+    public required IngameFail fail { get; init; }
+
+    public required IngameAutoPlay autoPlay { get; init; }
+
+    /// <summary>The board, which exists from the scene's third frame.</summary>
+    public BoardView View { get; private set; } = null!;
+
+    public StrokeRules Rules { get; private set; } = null!;
+
+    public PadCursor Cursor { get; private set; } = null!;
+
+    /// <summary>False once the puzzle is cleared or failed.</summary>
+    public bool bPlaying { get; private set; } = true;
+
+    public bool BAutoPlay => autoPlayer is { IsRunning: true };
+
+    /// <summary>Whether the board is there, and is the player's to mark.</summary>
+    public bool TakesInput => input is not null && bPlaying && !BAutoPlay;
+
+    /// <summary>The tool: fill, or else cross.</summary>
+    public bool bFill { get; set; } = true;
+
+    public int life
+    {
+        get;
+        set => ingameUI.Life = field = value;
+    } = FullLife;
+
+    public int Level => imageInfoData?.Band(GameManager.gridIndex) ?? 0;
+
+    public void ChangeColorMode()
+    {
+        foreach (var cell in View.Puzzle.Picture.Cells().Where(cell => View.Puzzle[cell] == CellState.Filled))
+            View.Tiles[cell].Mark.Color = View.Tiles.FillColor(cell);
+    }
+
+    public void ChangeLifeMode() => Rules.ChangeLifeMode();
+
+    public void CheckBoardAll(bool isAutoplay) => Rules.CheckBoardAll(isAutoplay);
+
+    public void ChangeControlPadMode(bool value)
+    {
+        if (!value)
+        {
+            input!.ReleaseTouch();
+            return;
+        }
+
+        input!.ResetView();
+        Cursor.Appear();
+    }
+
+    public void AutoPlay()
+    {
+        if (!Prefs.ControlPad.IsOn)
+            input!.ReleaseTouch();
+        input!.ResetView();
+        autoPlayer!.Start();
+    }
+
+    public void StopAutoPlay() => autoPlayer?.Stop();
+
+    /// <summary>Saves the board, and clears it if it is solved.</summary>
+    public void LocalSaveAndJudgement()
+    {
+        if (!bPlaying)
+            return;
+
+        playData!.Save();
+        if (View.Judge.IsCorrectAnswer() && life > 0)
+            Clear();
+    }
+
+    /// <summary>Saves what no fill stroke has saved yet, such as the latest crosses.</summary>
+    public void SaveChanges()
+    {
+        if (bPlaying && playData is { HasChanges: true })
+            playData.Save();
+    }
+
+    /// <summary>Forgets the board for a restart. Play ends, so that nothing saves it again.</summary>
+    public void DeleteLocalData()
+    {
+        bPlaying = false;
+        PlayDataKeys.DeleteDivision(imageInfoData!, GameManager.gridIndex);
+    }
+
+    public void Fail()
+    {
+        if (!bPlaying)
+            return;
+
+        playData!.Keys.AnswerAmount.Delete();
+        bPlaying = false;
+        After(1, () => fail.Open(playData.Keys, () => life = FullLife));
+    }
+
+    protected override void OnStart() => StartRoutine(SetUp());
+
+    protected override void OnUpdate()
+    {
+        if (TakesInput)
+            input!.TouchProc();
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused)
+            SaveChanges();
+    }
+
+    protected override void OnQuit() => SaveChanges();
+
+    /// <summary>The clear screen brings the music back, but the player may leave before it does.</summary>
+    protected override void OnDestroy()
+    {
+        if (SoundManager.Instance is { bgmVolume: DuckedVolume } sound)
+            sound.BGMVolume = 1;
+    }
+
+    private IEnumerator<Wait> SetUp()
+    {
+        (GameManager.imageKey, GameManager.New_ImageKey) = (GameManager.New_ImageKey, -1);
+        var record = AllImageInfoData.TryGetImageInfoData(GameManager.imageKey);
+        if (record is null || GameManager.gridIndex < 0 || GameManager.gridIndex >= record.DivisionCount)
+        {
+            Log.Error($"The catalogue has no division {GameManager.gridIndex} of picture {GameManager.imageKey}.");
+            bPlaying = false;
+            yield return Wait.Until(() => !GameManager.bTransitioning);
+            SceneChange.To(SceneNames.Main);
+            yield break;
+        }
+
+        imageInfoData = record;
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+
+        BuildBoard(record.NewPuzzle(GameManager.gridIndex));
+        playData = new PlayData(this, PlayDataKeys.For(record, GameManager.gridIndex));
+        playData.LoadPlayData();
+        ChangeControlPadMode(bPlaying && Prefs.ControlPad.IsOn);
+    }
+
+    private void BuildBoard(Puzzle puzzle)
+    {
+        View = new BoardView(puzzle, new BoardStyle()).At(ingameUI.BoardLocation);
+        View.Viewport.boardMask.Sized(ingameUI.BoardMaskSize);
+        View.Viewport.Masked.Add(new GuideNumbers(View.Viewport));
+        var disguised = puzzle.Picture.Disguised(Random.Shared);
+        View.Tiles.FillColor = cell => Prefs.ColorMode.IsOn ? disguised[cell].ToColor() : View.Style.monoChromeColor;
+        SceneManager.Active.Add(View);
+
+        Rules = new StrokeRules(this);
+        var gesture = new StrokeGesture(View, ingameUI.penCancel, segment => Rules.PointerUpOnBoard(segment, bFill, isPadTouch: false));
+        Cursor = new PadCursor(this, gesture.Tracker);
+        input = new BoardInput(this, gesture);
+        autoPlayer = new AutoPlayer(this);
+        (ingameUI.FillCount, ingameUI.TotalCount) = (0, puzzle.totalCheck);
+    }
+
+    private void Clear()
+    {
+        bPlaying = false;
+        input!.ReleaseTouch();
+        ClearRecord.Write(imageInfoData!, GameManager.gridIndex);
+        SoundManager.Instance?.BGMVolume = DuckedVolume;
+        View.Viewport.GlideHome(1);
+    }
+}

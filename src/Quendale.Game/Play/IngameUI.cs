@@ -1,0 +1,157 @@
+using Quendale.Game.Board;
+using Quendale.Game.Play.Help;
+using Quendale.Game.Play.Hud;
+using Quendale.Game.Play.Options;
+using Quendale.Game.Play.Pad;
+
+namespace Quendale.Game.Play;
+
+/// <summary>What frames the board: its title and counters, the menu, the tool, the pad and the auto-play button.</summary>
+public sealed class IngameUI : Component
+{
+    private const float BoardHalf = BoardViewport.Side / 2 * Camera.CanvasUnits;
+
+    public required Group canvasGroup { get; init; }
+
+    /// <summary>The buttons, which auto-play fades away.</summary>
+    public required Group[] controls { get; init; }
+
+    public required OptionFan fan { get; init; }
+
+    public required StageTitle stageTitle { get; init; }
+
+    public required Label fillCountText { get; init; }
+
+    public required Label totalCountText { get; init; }
+
+    public required LifeCounter lifeCount { get; init; }
+
+    /// <summary>Where the board's centre is.</summary>
+    public required Node boardLocationOnCanvasT { get; init; }
+
+    public required Image zoomInDrag { get; init; }
+
+    public required Button autoPlayButton { get; init; }
+
+    public required ToolButton fillAndCheckButton { get; init; }
+
+    public required ControlPad pad { get; init; }
+
+    public required PenCancel penCancel { get; init; }
+
+    public Ingame ingame { get; set; } = null!;
+
+    public IngameConfig ingameConfig { get; set; } = null!;
+
+    public IngameTutorial ingameTutorial { get; set; } = null!;
+
+    public int FillCount { set => fillCountText.PopTo($"{value}"); }
+
+    public int TotalCount { set => totalCountText.Text = $"{value}"; }
+
+    public int Life { set => lifeCount.Show(value); }
+
+    /// <summary>The board's centre in the world.</summary>
+    public Vector2 BoardLocation => boardLocationOnCanvasT.WorldPosition;
+
+    /// <summary>In world units. A zoomed board shows down to 180 canvas units above the screen's bottom.</summary>
+    public Vector2 BoardMaskSize => new Vector2(483, BoardY + 241.5f - (Bottom + 180)) / Camera.CanvasUnits;
+
+    /// <summary>Puts the hold ring a little above a screen point.</summary>
+    public Vector2 ZoomInDragPos
+    {
+        set => zoomInDrag.Node.WorldPosition = Camera.Of(this).ScreenToWorldPoint(value + new Vector2(0, 120));
+    }
+
+    public float ZoomInDragFillAmount { set => zoomInDrag.FillAmount = value; }
+
+    private float BoardY => boardLocationOnCanvasT.LocalPosition.Y;
+
+    private float Bottom => -Node.Size.Y / 2;
+
+    public void SetActiveLifeCount(bool value) => lifeCount.SetActive(value);
+
+    public void SetControlPad(bool value) => pad.SetControlPad(value);
+
+    public void SetControlPadPosition() => pad.SetControlPadPosition();
+
+    public void FadeControlsTo(float alpha, float duration)
+    {
+        foreach (var group in controls)
+        {
+            group.KillTweens();
+            group.FadeTo(alpha, duration);
+        }
+    }
+
+    public void ConfigButtonEvent()
+    {
+        if (!ingame.bPlaying)
+            return;
+
+        Sounds.Play(Sounds.Popup);
+        ingameConfig.Show();
+    }
+
+    public void TipButtonEvent()
+    {
+        if (ingame.bPlaying)
+            ingameTutorial.ShowIngameTutoSelectWindow();
+    }
+
+    public void HomeButtonEvent()
+    {
+        Sounds.Click();
+        SceneChange.To(SceneNames.Main, ingame.SaveChanges);
+    }
+
+    public void FillAndCheckButtonEvent()
+    {
+        Sounds.Click();
+        fan.Close();
+        fillAndCheckButton.ShowsFill = ingame.bFill = !ingame.bFill;
+    }
+
+    public void AutoPlayButtonEvent()
+    {
+        Sounds.Click();
+        fan.Close();
+        if (ingame.TakesInput)
+            ingame.AutoPlay();
+    }
+
+    protected override void OnStart() => StartRoutine(SetUp());
+
+    protected override void OnUpdate()
+    {
+        if (!Input.WasPressed(Key.Back) || !ingame.TakesInput)
+            return;
+
+        if (UINavigation.Instance?.Peek() is { } popup)
+            popup.Hide();
+        else
+            fan.OptionButtonEvent();
+    }
+
+    private IEnumerator<Wait> SetUp()
+    {
+        yield return Wait.Frame;
+        boardLocationOnCanvasT.At(IngameUILayout.BoardCentre(Node.Size.Y));
+        yield return Wait.Frame;
+
+        float boardBottom = BoardY - BoardHalf;
+        float buttonPosY = (boardBottom + Bottom) / 2;
+        stageTitle.Show(ingame.Level);
+        SetActiveLifeCount(Prefs.LifeMode.IsOn);
+        pad.Place(buttonPosY, scale: MathF.Min(1, (boardBottom - Bottom) / 250));
+        autoPlayButton.At(266.5f, BoardY - 295);
+        penCancel.At(0, BoardY - 320);
+        ingame.autoPlay.panel.At(0, buttonPosY);
+
+        if (!Prefs.TutorialSelect.Exists && ingame.bPlaying)
+        {
+            Prefs.TutorialSelect.IsOn = true;
+            ingameTutorial.ShowIngameTutoSelectWindow();
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Quendale.Game.Board;
+using Quendale.Game.Play.Hud;
+using Quendale.Game.Play.Pad;
+
+namespace Quendale.Game.Play;
+
+public static class IngameUILayout
+{
+    private const float HeaderY = -42;
+    private const float FanButton = 56;
+
+    private static readonly Paper NamePlate = Paper.Plate with { Fill = Palette.Night, Stitches = Palette.Gold.WithAlpha(0.35f), StitchInset = 7 };
+
+    /// <summary>On the squarest screen the clues lie just under the header; a taller one has most of its extra room below.</summary>
+    public static Vector2 BoardCentre(float height) => new(56, MathF.Round(8 + (height - Canvas.ReferenceSize.Y) * 0.14f));
+
+    public static IngameUI Build()
+    {
+        var tool = new ToolButton();
+        var pad = ControlPadLayout.Build(tool.Node);
+        var root = new Group().As(out var group).Named("Hud").Stretched().With(
+            new Image(Art.Load("play/valance")).Docked(Anchor.Top),
+            Title().As(out var title),
+            Lives().As(out var lives),
+            new Node("BoardLocation").As(out var board).With(new Node("Counts").At(-298, 298).With(
+                new Label(new TextStyle(36, Palette.Gold), "0").Sized(96, 44).At(0, 22).As(out var filled),
+                new Image(Art.Load("play/count-rule")).At(0, -4),
+                new Label(new TextStyle(24, Palette.Lilac)).Sized(96, 30).At(0, -27).As(out var total))),
+            new Group().Stretched().As(out var tools).With(
+                FadingOverBoard(tool.Button),
+                pad,
+                FadingOverBoard(Controls.IconButton("wand", TabColors.Green, 66)).As(out var autoPlay)),
+            new Group().Anchored(Anchor.Top).At(0, HeaderY).As(out var menu).With(Fan().As(out var fan)),
+            new PenCancel().As(out var penCancel),
+            new Image(Art.Load("play/hold-ring")) { FillMethod = FillMethod.Radial, FillAmount = 0 }.As(out var ring));
+
+        var ui = root.Node.AddComponent(new IngameUI
+        {
+            canvasGroup = group,
+            controls = [tools, menu],
+            fan = fan,
+            stageTitle = title,
+            fillCountText = filled,
+            totalCountText = total,
+            lifeCount = lives,
+            boardLocationOnCanvasT = board,
+            zoomInDrag = ring,
+            autoPlayButton = autoPlay,
+            fillAndCheckButton = tool,
+            pad = pad,
+            penCancel = penCancel,
+        });
+        pad.ingameUI = ui;
+        fan.optionButton.OnClick = fan.OptionButtonEvent;
+        fan.configButton.OnClick = ui.ConfigButtonEvent;
+        fan.homeButton.OnClick = ui.HomeButtonEvent;
+        fan.tipButton.OnClick = ui.TipButtonEvent;
+        tool.Button.OnClick = ui.FillAndCheckButtonEvent;
+        autoPlay.OnClick = ui.AutoPlayButtonEvent;
+        return ui;
+    }
+
+    private static TabButton FadingOverBoard(TabButton button) => button.Having(new CollisionFade(button.Group));
+
+    private static StageTitle Title()
+    {
+        Node[] stars = [.. Enumerable.Range(0, 3).Select(_ => new Image(Art.Star).Hidden().Node)];
+        var plate = NamePlate.Cut(268, 62).Anchored(Anchor.Top).At(0, HeaderY + 1).With(
+            new Label(Styles.OnNight with { Size = 25, Wraps = false }).Sized(232, 34).At(0, 2).As(out var text),
+            new Node("Stars").At(0, -33).With(stars));
+        return plate.Node.AddComponent(new StageTitle { text = text, levelStars = stars });
+    }
+
+    private static LifeCounter Lives()
+    {
+        var plate = NamePlate.Cut(116, 62).Anchored(Anchor.Top).At(250, HeaderY + 1).With(
+            new Image(Art.Load("play/heart")).At(-21, -1).As(out var icon),
+            new Label(Styles.OnNight with { Size = 32 }, $"{Ingame.FullLife}").Sized(40).At(26, 0).As(out var count));
+        return plate.Node.AddComponent(new LifeCounter { lifeIconImage = icon, lifeCountText = count });
+    }
+
+    private static OptionFan Fan()
+    {
+        var root = new Node("Fan").With(
+            Folded("gear").As(out var config),
+            Folded("home").As(out var home),
+            Folded("help").As(out var tip),
+            Controls.IconButton("menu", TabColors.Primary, FanButton + 4).At(OptionFan.Hub).As(out var option));
+        return root.AddComponent(new OptionFan { optionButton = option, configButton = config, homeButton = home, tipButton = tip });
+
+        static TabButton Folded(string icon)
+        {
+            var button = Controls.IconButton(icon, TabColors.Cream, FanButton).At(OptionFan.Hub);
+            button.Group.Faded().TakesHits = false;
+            return button;
+        }
+    }
+}

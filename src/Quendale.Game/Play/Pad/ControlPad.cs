@@ -1,0 +1,170 @@
+namespace Quendale.Game.Play.Pad;
+
+public enum KeyDirection { None, Left, Right, Up, Down }
+
+/// <summary>The pad's two clusters of buttons, which take the tool button's place in pad mode. The arrow keys press its directions.</summary>
+public sealed class ControlPad : Component
+{
+    private const float SlideTime = 0.5f;
+    private const float StickTop = 110;
+    private const float SelectTop = 90;
+
+    private KeyDirection keyDirection;
+    private float buttonPosY;
+    private float joyStickScale = 1;
+
+    public required Node joyStickStickRT { get; init; }
+
+    public required Node joyStickSelectRT { get; init; }
+
+    public required Node fillAndCheckRT { get; init; }
+
+    public required (Key Key, PadController Button)[] arrows { get; init; }
+
+    public required Button groupSelectButton { get; init; }
+
+    /// <summary>Shows while group select is on.</summary>
+    public required Animator groupSelectAnimator { get; init; }
+
+    public IngameUI ingameUI { get; set; } = null!;
+
+    private static float OffScreenY => -Screen.Height / 2f - 200;
+
+    private Ingame ingame => ingameUI.ingame;
+
+    private bool IsLive => ingame.TakesInput && Prefs.ControlPad.IsOn;
+
+    private bool bGroupSelectMode => groupSelectAnimator.Node.ActiveSelf;
+
+    /// <summary>Lays out the row under the board, with the pad or with the tool button.</summary>
+    public void Place(float rowY, float scale)
+    {
+        (buttonPosY, joyStickScale) = (rowY, scale);
+        bool on = Prefs.ControlPad.IsOn;
+        TakeSides();
+        joyStickStickRT.Scaled(scale).At(0, on ? RowY(105) : OffScreenY).SetActive(on);
+        joyStickSelectRT.Scaled(scale).At(0, on ? RowY(SelectTop) : OffScreenY).SetActive(on);
+        fillAndCheckRT.At(0, on ? OffScreenY : rowY).SetActive(!on);
+    }
+
+    public void SetControlPad(bool value)
+    {
+        KillSlides();
+        if (value)
+            TakeSides();
+        else
+            EndGroupSelect();
+
+        Slide(joyStickStickRT, value, RowY(StickTop));
+        Slide(joyStickSelectRT, value, RowY(SelectTop));
+        Slide(fillAndCheckRT, !value, buttonPosY);
+    }
+
+    /// <summary>Slides the clusters out, and back in on the sides that the options say.</summary>
+    public void SetControlPadPosition()
+    {
+        KillSlides();
+        joyStickStickRT.MoveYTo(OffScreenY, SlideTime);
+        joyStickSelectRT.MoveYTo(OffScreenY, SlideTime).OnComplete(() => SetControlPad(Prefs.ControlPad.IsOn));
+    }
+
+    /// <summary>A second direction, held with the first, is ignored.</summary>
+    public void SetKeyDirection(KeyDirection key)
+    {
+        ingameUI.fan.Close();
+        if (keyDirection == KeyDirection.None)
+            keyDirection = key;
+    }
+
+    public void ReleaseKeyDirection(KeyDirection key)
+    {
+        if (key != keyDirection)
+            return;
+
+        keyDirection = KeyDirection.None;
+        ingame.Cursor.ControlPadEvent(keyDirection, bGroupSelectMode);
+    }
+
+    public void PressTool(bool bFill)
+    {
+        if (!IsLive)
+            return;
+
+        Sounds.Play(Sounds.Select);
+        ingame.Cursor.Apply(bFill, isPadTouch: false);
+        ingame.Cursor.padTileFillMode = bFill;
+        ToggleEventOnControlPadMode();
+    }
+
+    public void ReleaseTool() => ingame.Cursor.padTileFillMode = null;
+
+    public void GroupSelectButtonEvent()
+    {
+        if (!IsLive)
+            return;
+
+        Sounds.Click();
+        ingameUI.fan.Close();
+        if (bGroupSelectMode)
+            EndGroupSelect();
+        else
+            groupSelectAnimator.Show();
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var (key, button) in arrows)
+        {
+            if (Input.WasReleased(key))
+                button.Release();
+        }
+
+        if (!IsLive || UINavigation.Instance?.Peek() is not null)
+            return;
+
+        foreach (var (key, button) in arrows)
+        {
+            if (Input.WasPressed(key))
+                button.Press();
+        }
+
+        ingame.Cursor.ControlPadEvent(keyDirection, bGroupSelectMode);
+    }
+
+    private static void Slide(Node node, bool shown, float y)
+    {
+        if (shown)
+            node.Show();
+        node.MoveYTo(shown ? y : OffScreenY, SlideTime).OnKill(shown ? null : node.Hide);
+    }
+
+    private float RowY(float top) => buttonPosY + top * joyStickScale;
+
+    private void ToggleEventOnControlPadMode()
+    {
+        ingameUI.fan.Close();
+        if (bGroupSelectMode)
+            EndGroupSelect();
+    }
+
+    private void EndGroupSelect()
+    {
+        groupSelectAnimator.Rebind();
+        groupSelectAnimator.Hide();
+        ingame.Cursor.OffGroupSelect();
+    }
+
+    private void TakeSides()
+    {
+        float stickX = Prefs.ControlPadPos.IsOn ? 0.75f : 0.25f;
+        joyStickStickRT.Anchored(new Vector2(stickX, 0.5f));
+        joyStickSelectRT.Anchored(new Vector2(1 - stickX, 0.5f));
+    }
+
+    private void KillSlides()
+    {
+        joyStickStickRT.KillTweens();
+        joyStickSelectRT.KillTweens();
+        fillAndCheckRT.KillTweens();
+    }
+}
