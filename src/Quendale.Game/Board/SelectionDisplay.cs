@@ -60,10 +60,10 @@ public sealed class SelectionDisplay
         }
     }
 
-    /// <summary>The badge sits on the corner that trails the stroke, and stays in view when that scrolls away.</summary>
+    /// <summary>The badge sits on the corner that trails the stroke, but keeps in view and off the clues.</summary>
     public void PlaceBadge()
     {
-        var (line, visible) = (shown.Line, viewport.Visible);
+        var (line, visible) = (shown.Line, viewport.Visible.Inflated(-RunLengthBadge.Radius / 2));
         int tail = shown.End < shown.Start ? shown.Start + 1 : shown.Start;
         var corner = line.IsRow ? viewport.PointAt(tail, line.Index + 1) : viewport.PointAt(line.Index, tail);
         Badge.At(Vector2.Clamp(corner, visible.Min, visible.Max));

@@ -1,4 +1,5 @@
 using Quendale.Game.Board;
+using Quendale.Game.Board.Clear;
 using Quendale.Game.Play.Pad;
 using Quendale.Puzzles;
 
@@ -9,14 +10,14 @@ public sealed class Ingame : Component
 {
     public const int FullLife = 5;
 
-    private const float DuckedVolume = 0.25f;
-
     private ImageInfoData? imageInfoData;
     private BoardInput? input;
     private AutoPlayer? autoPlayer;
     private PlayData? playData;
 
     public required IngameUI ingameUI { get; init; }
+
+    public required IngameClear clear { get; init; }
 
     public required IngameFail fail { get; init; }
 
@@ -131,13 +132,6 @@ public sealed class Ingame : Component
 
     protected override void OnQuit() => SaveChanges();
 
-    /// <summary>The clear screen brings the music back, but the player may leave before it does.</summary>
-    protected override void OnDestroy()
-    {
-        if (SoundManager.Instance is { bgmVolume: DuckedVolume } sound)
-            sound.BGMVolume = 1;
-    }
-
     private IEnumerator<Wait> SetUp()
     {
         (GameManager.imageKey, GameManager.New_ImageKey) = (GameManager.New_ImageKey, -1);
@@ -183,7 +177,6 @@ public sealed class Ingame : Component
         bPlaying = false;
         input!.ReleaseTouch();
         ClearRecord.Write(imageInfoData!, GameManager.gridIndex);
-        SoundManager.Instance?.BGMVolume = DuckedVolume;
-        View.Viewport.GlideHome(1);
+        Node.AddComponent(new ClearSequence { view = View, hud = ingameUI.canvasGroup, clear = clear }).Play();
     }
 }

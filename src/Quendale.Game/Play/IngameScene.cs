@@ -10,6 +10,7 @@ public static class IngameScene
         var ingame = new Ingame
         {
             ingameUI = IngameUILayout.Build().As(out var hud),
+            clear = new IngameClear(),
             fail = IngameFailLayout.Build(),
             autoPlay = IngameAutoPlayLayout.Build(),
         };
@@ -27,6 +28,6 @@ public static class IngameScene
         canvas.With(hud.ingameConfig, hud.ingameTutorial, ingame.fail);
 
         // The interface starts first: the board is built where it has made room.
-        scene.Add(Backdrops.Night(), canvas, ingame);
+        scene.Add([Backdrops.Night(), canvas, ingame, .. ingame.clear.Roots]);
     }
 }
