@@ -42,9 +42,10 @@ public static class Progression
         }
     }
 
-    /// <summary>Whether an episode's picture has this prop to give.</summary>
-    public static bool Gives(int key, int prop) =>
-        key >= ImageKeys.FirstLarge && prop != NoProp && AllImageInfoData.FirstRecord(key) is { } record && record.reward.Contains(prop);
+    /// <summary>The picture of an episode that gives a prop; null when none does.</summary>
+    public static int? GiverOf(int episode, int prop) => prop == NoProp
+        ? null
+        : ImageKeys.Of(episode).Select(AllImageInfoData.FirstRecord).FirstOrDefault(record => record!.reward.Contains(prop))?.key;
 
     private static IEnumerable<int> EarnedBy(int key, MapData picture)
     {

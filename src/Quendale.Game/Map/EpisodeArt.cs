@@ -1,0 +1,41 @@
+using System.Collections.Concurrent;
+using System.Text.Json.Serialization;
+
+namespace Quendale.Game.Map;
+
+/// <summary>Where a drawing stands on a diorama's backdrop, and how it moves there.</summary>
+public sealed record Placement(
+    string Art, float X, float Y, float Height, string? Motion = null, float[]? Pivot = null, bool Flip = false);
+
+/// <summary>What happens on a diorama once some props are all earned. The first is the main prop.</summary>
+public sealed record Combine(int[] Props, string? Motion = null, Placement[]? Parts = null)
+{
+    public bool IsCombine(List<int> activeList) => Props.All(activeList.Contains);
+
+    public bool IsStart(int newPropNum) => Props.Contains(newPropNum);
+}
+
+/// <summary>What the map needs of an episode.json, which docs/episodes.md describes.</summary>
+public sealed record EpisodeArt(string Plate, Placement[] Gifts, Placement[] Stages, Combine[]? Combinations = null)
+{
+    private static readonly ConcurrentDictionary<string, EpisodeArt> Loaded = new();
+
+    /// <summary>By prop id.</summary>
+    internal Placement[] Props => [.. Gifts, .. Stages];
+
+    internal Color PlateColor => Color.TryParse(Plate, out var color) ? color : Palette.Pine;
+
+    public static EpisodeArt Of(int episode) => Loaded.GetOrAdd(
+        Application.ContentPath(PathOf(episode, "episode")),
+        _ => ContentFile.ReadJson($"art/{PathOf(episode, "episode")}.json", EpisodeJson.Default.EpisodeArt));
+
+    /// <summary>The name under which one of an episode's drawings is loaded.</summary>
+    public static string PathOf(int episode, string drawing) => $"episodes/{episode + 1:00}/{drawing}";
+}
+
+[JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+    RespectNullableAnnotations = true,
+    RespectRequiredConstructorParameters = true)]
+[JsonSerializable(typeof(EpisodeArt))]
+internal sealed partial class EpisodeJson : JsonSerializerContext;
