@@ -21,6 +21,8 @@ internal sealed class InputState
 
     public bool[] Released { get; } = new bool[KeyCount];
 
+    public List<KeyTrap> Traps { get; } = [];
+
     public void Advance(InputQueue queue)
     {
         AdvancePointers(queue.Pointers);
@@ -110,8 +112,13 @@ internal sealed class InputState
         Array.Clear(Released);
         while (reports.TryPeek(out var report) && !Pressed[(int)report.Key] && !Released[(int)report.Key])
         {
-            (report.Down ? Pressed : Released)[(int)report.Key] = true;
             reports.Dequeue();
+            if (report.Down && TrapFor(report.Key) is { } trap)
+                trap.Pressed();
+            else
+                (report.Down ? Pressed : Released)[(int)report.Key] = true;
         }
     }
+
+    private KeyTrap? TrapFor(Key key) => Traps.FindLast(trap => trap.Key == key);
 }
