@@ -30,7 +30,7 @@ internal sealed class GameHost : IDisposable
     private bool isPaused;
     private bool isClosing;
 
-    public GameHost(Settings settings, IPreferenceStore preferences)
+    public GameHost(Settings settings, IPreferenceStore preferences, GameOptions options)
     {
         var size = settings.ParseWindowSize();
         var content = settings.ContentFolder;
@@ -46,7 +46,7 @@ internal sealed class GameHost : IDisposable
             Preferences = preferences,
             Audio = audio,
         };
-        game = QuendaleGame.Boot(platform, new() { Profiler = settings.Profiler });
+        game = QuendaleGame.Boot(platform, options);
         input = new(game.Input);
     }
 

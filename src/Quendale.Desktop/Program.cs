@@ -1,6 +1,7 @@
 using Quendale.Desktop.Launch;
 using Quendale.Engine;
 using Quendale.Engine.Preferences;
+using Quendale.LocalServices;
 
 namespace Quendale.Desktop;
 
@@ -21,6 +22,7 @@ internal static class Program
 
     private static ExitCode Play(Settings settings)
     {
+        var (options, serviceSettings) = (settings.ParseGameOptions(), settings.ParseServices());
         using var folder = DataFolder.Claim(settings.DataFolder);
         var log = new FileLog(folder.Path);
         Log.Sink = log;
@@ -36,7 +38,8 @@ internal static class Program
 
         try
         {
-            using var host = new GameHost(settings, preferences);
+            using var services = new LocalServiceHost(serviceSettings, preferences);
+            using var host = new GameHost(settings, preferences, options with { Clients = services.Clients });
             host.Run(signals.Token);
             Log.Info("The game has quit.");
             return ExitCode.Success;

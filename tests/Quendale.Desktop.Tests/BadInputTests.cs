@@ -12,6 +12,7 @@ public sealed class BadInputTests : IDisposable
     [InlineData("--fast", "--fast")]
     [InlineData("--window 540by960", "'540by960' is not a window size")]
     [InlineData("--settings nowhere.json", "nowhere.json")]
+    [InlineData("--player \t", "name is empty")]
     [InlineData("--data-dir /dev/null", "is a file")]
     public void RefusesBadArguments(string arguments, string cause) => AssertRefuses(new(desktop, arguments.Split(' ')), cause);
 

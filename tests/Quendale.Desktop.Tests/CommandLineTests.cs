@@ -20,7 +20,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(new SKSizeI(400, 800), settings.ParseWindowSize());
         Assert.Equal((Path.GetFullPath("saves"), true), (settings.DataFolder, settings.Profiler));
-        Assert.Equal(new Settings { Profiler = true }, CommandLine.Read(["--profiler"], output));
+        Assert.Equal(new Settings { Profiler = true }, CommandLine.Read(["--profiler"], output)! with { Online = null });
     }
 
     [Theory]
@@ -31,11 +31,33 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("{ \"Window\": \"0x960\" }", "0x960")]
     [InlineData("{ \"Window\": \"540x99999\" }", "540x99999")]
     [InlineData("{ \"Window\": \"540x960x2\" }", "540x960x2")]
+    [InlineData("{ \"ReviewUrl\": \"file:///bin/sh\" }", "not an https address")]
+    [InlineData("{ \"Online\": { \"PolicyHost\": \"http://example.org\" } }", "not a host name")]
     public void BadSettingsAreNamed(string json, string cause)
     {
         File.WriteAllText(file, json);
-        var failure = Assert.Throws<LaunchException>(() => CommandLine.Read(["--settings", file], output)!.ParseWindowSize());
+        var failure = Assert.Throws<LaunchException>(() =>
+        {
+            var settings = CommandLine.Read(["--settings", file], output)!;
+            _ = (settings.ParseWindowSize(), settings.ParseServices(), settings.ParseGameOptions());
+        });
         Assert.Contains(cause, failure.Message);
+    }
+
+    [Fact]
+    public void TheServicesAreSetByTheFileAndTheOptions()
+    {
+        File.WriteAllText(file, """
+            { "Player": "Ember", "ConsentRequired": true, "ReviewUrl": "https://example.org/review",
+              "Online": { "PolicyHost": "example.org", "AchievementIds": { "5": "tower" } } }
+            """);
+
+        var settings = CommandLine.Read(["--settings", file, "--player", "Wren", "--cloud-dir", "shared"], output)!;
+
+        var (services, online) = (settings.ParseServices(), settings.ParseGameOptions().Online);
+        Assert.Equal(("Wren", Path.GetFullPath("shared"), true), (services.Player, services.CloudFolder, services.ConsentRequired));
+        Assert.Equal(new Uri("https://example.org/review"), services.ReviewAddress);
+        Assert.Equal(("example.org", "tower", "story_1"), (online.PolicyHost, online.AchievementId(5), online.AchievementId(1)));
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using System.Globalization;
 using Quendale.Desktop.Windowing;
+using Quendale.Game;
+using Quendale.Game.Online;
+using Quendale.LocalServices;
 using SkiaSharp;
 
 namespace Quendale.Desktop.Launch;
@@ -19,6 +22,18 @@ internal sealed record Settings
 
     public bool Profiler { get; init; }
 
+    /// <summary>The name of the player's profile; by default that of the system's user.</summary>
+    public string? Player { get; init; }
+
+    public string? CloudDir { get; init; }
+
+    public bool ConsentRequired { get; init; }
+
+    /// <summary>The https address at which reviews are written.</summary>
+    public string? ReviewUrl { get; init; }
+
+    public OnlineSettings? Online { get; init; }
+
     internal string DataFolder => Folder(DataDir) ?? Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Quendale");
@@ -35,6 +50,24 @@ internal sealed record Settings
         var advice = $"Give WxH, such as 540x960, with sides from {GameWindow.MinSide} to {GameWindow.MaxSide}.";
         throw new LaunchException($"'{Window}' is not a window size. {advice}", ExitCode.BadUsage);
     }
+
+    internal GameOptions ParseGameOptions() => Online?.PolicyHost is { Length: > 0 } host && PolicyPages.SiteOf(host) is null
+        ? throw new LaunchException($"'{host}' is not a host name, such as example.org.", ExitCode.BadUsage)
+        : new() { Profiler = Profiler, Online = Online ?? new() };
+
+    internal LocalServiceSettings ParseServices() => Player is not null && string.IsNullOrWhiteSpace(Player)
+        ? throw new LaunchException("The player's name is empty.", ExitCode.BadUsage)
+        : new(DataFolder, Player ?? Environment.UserName)
+        {
+            CloudFolder = Folder(CloudDir),
+            ConsentRequired = ConsentRequired,
+            ReviewAddress = SecureAddress(ReviewUrl),
+        };
+
+    private static Uri? SecureAddress(string? text) =>
+        string.IsNullOrEmpty(text) ? null
+        : Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme == Uri.UriSchemeHttps ? address
+        : throw new LaunchException($"'{text}' is not an https address.", ExitCode.BadUsage);
 
     private static int? Side(string text) =>
         int.TryParse(text, NumberStyles.None, null, out var side) && side is >= GameWindow.MinSide and <= GameWindow.MaxSide
