@@ -5,6 +5,7 @@ using Quendale.Game.Map;
 using Quendale.Game.Online;
 using Quendale.Game.Play;
 using Quendale.Game.Title;
+using Quendale.Game.Title.Terms;
 using Quendale.Game.Tutorial;
 
 namespace Quendale.Game;
@@ -19,6 +20,7 @@ public static class QuendaleGame
         AllImageInfoData.Instance = AllImageInfoData.Load();
         AllLocalizationData.Instance = AllLocalizationData.Load();
         AllRewardIconNameData.Instance = AllRewardIconNameData.Load();
+        GDPRTranslationData.Instance = null;
         GameManager.ForgetRun();
         MainData.ForgetRun();
         Services.Connect(options);

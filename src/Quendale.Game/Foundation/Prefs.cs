@@ -36,7 +36,7 @@ public static class Prefs
     /// <summary>1 for the account, 0 for guest play; absent until the player has chosen.</summary>
     public static IntKey AutoLogin { get; } = new("AutoLogin");
 
-    /// <summary>1 once a cloud load has succeeded on this device.</summary>
+    /// <summary>1 once a cloud load has succeeded on this device; absent while it owes one.</summary>
     public static IntKey LoadFireStoreData { get; } = new("LoadFireStoreData");
 
     public static IntKey LifeMode { get; } = new("LifeMode", 1);
@@ -63,6 +63,9 @@ public static class Prefs
 
     /// <summary>Present once the options popup has opened.</summary>
     public static IntKey OptionTuto { get; } = new("OptionTuto");
+
+    /// <summary>A save string that could not be read, kept in case it can be mended. They are numbered from 1.</summary>
+    public static StringKey RejectedUserData(int number) => new($"RejectedUserData_{number}");
 
     /// <summary>Present once an episode's diorama has been opened.</summary>
     public static IntKey FirstOpen(int episode) => new($"{episode}_FirstOpen");

@@ -1,0 +1,45 @@
+namespace Quendale.Game.Title.Terms;
+
+internal static class TermsOfServicePopupLayout
+{
+    public static TermsOfServicePopup Build()
+    {
+        var root = new Node("Terms").Stretched().Hidden().With(
+            Controls.Dimmer().As(out var dimmer),
+            new Group { TakesHits = false, Flattens = true }.Faded().Sized(620, 720).At(0, 10).As(out var board).With(
+                Controls.Card(570, 530).At(0, -50).With(
+                    new Image(Art.Load("ui/splash-star")).Anchored(Anchor.Top).At(0, 22).Scaled(0.8f),
+                    new Label(Styles.Title).Sized(490, 48).At(0, 176).As(out var title),
+                    Controls.Divider().At(0, 130),
+                    Row(TermsOfServicePopup.ServiceLinkButtonEvent, out var service, out var serviceText).At(0, 54),
+                    Row(TermsOfServicePopup.PrivacyLinkButtonEvent, out var privacy, out var privacyText).At(0, -58),
+                    Controls.Button(TabColors.Green, 240).At(-128, -182).As(out var start),
+                    Controls.Button(TabColors.Primary, 240).At(128, -182).As(out var accept))));
+
+        var popup = root.AddComponent(new TermsOfServicePopup
+        {
+            backgroundImage = dimmer,
+            backgroundBasicColor = Palette.Night,
+            backgroundBasicColorAlpha = 0.55f,
+            boards = [board.Node],
+            titleText = title,
+            serviceToggle = service,
+            serviceText = serviceText,
+            privacyToggle = privacy,
+            privacyText = privacyText,
+            acceptButton = accept,
+            gamestartButton = start,
+        });
+        service.OnChanged = popup.ServiceToggleEvent;
+        privacy.OnChanged = popup.PrivacyToggleEvent;
+        accept.OnClick = popup.AcceptButtonEvent;
+        start.OnClick = popup.StartButtonEvent;
+        return popup;
+    }
+
+    /// <summary>An agreement and the link to its page. The words belong to the toggle, so clicking them ticks it.</summary>
+    private static Image Row(Action openPage, out Toggle toggle, out Label text) => Paper.Inset.Cut(496, 98).With(
+        Controls.Toggle().At(-204, 0).As(out toggle).With(
+            new Label(Styles.Row with { Size = 23 }) { TakesHits = true }.Sized(280, 84).At(178, 0).As(out text)),
+        Controls.Button(TabColors.Secondary, 112, 56, openPage).Saying(texts => texts.view_more).At(178, 0));
+}
