@@ -15,8 +15,8 @@ internal static class StoryViewLayout
             Controls.Divider());
 
         var window = BookParts.Window(Axis.Vertical, content.Node);
+        var pattern = window.Node.Insert(0, Pattern());
         var board = BookParts.Board(
-            Pattern(window.Node).As(out var pattern),
             BookParts.Title().As(out var title),
             window,
             new ReadOnButton(window).Anchored(Anchor.Bottom).At(0, BookParts.FooterY),
@@ -46,11 +46,11 @@ internal static class StoryViewLayout
     }
 
     /// <summary>A vine down each margin, of which whole repeats show.</summary>
-    private static Node Pattern(Node window)
+    private static Node Pattern()
     {
         var vines = from row in Enumerable.Range(0, (int)(BookParts.Height / StoryView.PatternPitch))
                     from edge in (Vector2[])[Anchor.TopLeft, Anchor.TopRight]
                     select new Image(Art.Load("story/vine")).Docked(edge).At(0, -row * StoryView.PatternPitch);
-        return new Mask().Named("Pattern").At(window.AnchoredPosition).With(vines).Node;
+        return new Mask().Named("Pattern").With(vines).Node;
     }
 }
