@@ -9,7 +9,11 @@ public sealed class StoryScreens : IScreenSet
         new("map-story-book", game => OpenBook(game, cleared: 4)),
         new("map-story-last-page", game => OpenBook(game, cleared: 19, page: 3)),
         new("map-story-reader", game => Read(game, 1)),
-        new("map-story-reader-foot", game => Read(game, 4).scrollRect.NormalizedPosition = 0),
+        new("map-story-reader-foot", game =>
+        {
+            Read(game, 4).scrollRect.NormalizedPosition = 0;
+            game.Step();
+        }),
     ];
 
     /// <summary>Opens the book as a player who has cleared so many episodes, and after the last has seen the ending.</summary>
@@ -26,7 +30,7 @@ public sealed class StoryScreens : IScreenSet
         GameManager.curEpisodeNum = GameManager.reachEpisodeNum = Math.Min(cleared, GameManager.lastEpisodeNum);
         game.JumpTo(SceneNames.Main);
 
-        var book = game.Find<CanvasManager>().Node.Tree().Select(node => node.Get<StoryCollection>()).OfType<StoryCollection>().Single();
+        var book = SceneManager.Find("Story")!.Tree().Select(node => node.Get<StoryCollection>()).OfType<StoryCollection>().Single();
         book.Show();
         book.Init(page);
         game.Wait(0.5f);

@@ -65,6 +65,7 @@ public sealed class StoryView : StoryPopup
     public void SetPage()
     {
         illust?.Node.Destroy();
+        scrollRect.Content.KillTweens();
         scrollRect.NormalizedPosition = 1;
 
         var picture = AllImageInfoData.TryGetImageInfoData(ImageKeys.Large(curEpisode))!;
