@@ -11,7 +11,13 @@ internal sealed class GuideFrame : Graphic
     protected override void Paint(Painter painter, SKRect rect)
     {
         rect.Inflate(-Weight / 2, -Weight / 2);
-        painter.Canvas.DrawRoundRect(rect, Radius, Radius, painter.Brush(Palette.Gold.WithAlpha(0.26f * Alpha)));
+
+        // Multiplied, the wash colours empty cells and leaves filled ones dark.
+        var wash = painter.Brush(Palette.Gold.WithAlpha(0.34f * Alpha));
+        wash.BlendMode = SKBlendMode.Multiply;
+        painter.Canvas.DrawRoundRect(rect, Radius, Radius, wash);
+        wash.BlendMode = SKBlendMode.SrcOver;
+
         painter.Canvas.DrawRoundRect(rect, Radius, Radius, painter.Brush(Palette.Cream.WithAlpha(Alpha), Weight + 3));
         painter.Canvas.DrawRoundRect(rect, Radius, Radius, painter.Brush(Color, Weight));
     }

@@ -13,7 +13,13 @@ public static class HowToPlayScene
         HasParticles = false,
     };
 
-    private static readonly BoardStyle Lesson = Practice with { ClueSize = 32, ColumnTagDepth = 0.64f, HasSelectionPattern = false };
+    private static readonly BoardStyle Lesson = Practice with
+    {
+        ClueSize = 32,
+        ColumnTagDepth = 0.64f,
+        HasSelectionPattern = false,
+        lineColor = Color.Hex(0xb39aa0),
+    };
 
     public static void Build(Scene scene)
     {
