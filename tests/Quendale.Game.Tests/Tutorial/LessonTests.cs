@@ -122,7 +122,7 @@ public sealed class LessonTests
             {
                 if (script.stepKind < step)
                     game.PlayLesson(until: step);
-                for (int i = random.Next(60); i > 0; i--)
+                for (int i = random.Next(60); i > 0 && script.Node.IsActive; i--)
                     Fumble(game, random, cells, script.fillAndCheckButton.OnScreen());
             }
 

@@ -10,9 +10,9 @@ public sealed class TutorialExitTests
     public void The_first_puzzle_leads_through_the_lesson_and_then_into_that_puzzle()
     {
         using var game = new GameDriver();
-        GameManager.New_ImageKey = 1001;
-        game.JumpTo(SceneNames.Ingame, from: SceneNames.Main);
-        Assert.Equal(SceneNames.HowToPlay, game.Scene);
+        game.JumpTo(SceneNames.Main);
+        SceneChange.ToPuzzle(1001, division: 0);
+        game.WaitForScene(SceneNames.HowToPlay);
 
         game.PlayLesson();
         game.WaitUntil(() => game.Shows("Number Six"));

@@ -24,6 +24,13 @@ public sealed class ClearSequence : Component
         view.Viewport.GlideHome(1).OnComplete(ClearAnim);
     }
 
+    /// <summary>The scene can still be left in the second before the display fades, and the music must not stay ducked.</summary>
+    protected override void OnDestroy()
+    {
+        if (SoundManager.Instance is { bgmVolume: < 1 } sound)
+            sound.BGMVolume = 1;
+    }
+
     private void ClearAnim()
     {
         Sounds.Play(Sounds.StageClear);
