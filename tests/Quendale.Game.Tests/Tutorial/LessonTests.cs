@@ -110,6 +110,18 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void A_step_that_waits_for_the_player_allocates_nothing()
+    {
+        using var game = LessonAt(HTP_Step.Step5);
+        game.Wait(8);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Wait(8);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
     public void No_input_strands_the_lesson()
     {
         for (int seed = 0; seed < 40; seed++)
