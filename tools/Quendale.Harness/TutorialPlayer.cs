@@ -1,4 +1,3 @@
-using Quendale.Game.Board;
 using Quendale.Game.Tutorial;
 using Quendale.Puzzles;
 using static Quendale.Game.Tutorial.HowToPlay;
@@ -15,13 +14,6 @@ public static class TutorialPlayer
         {
             GameManager.HTP_ImageKey = imageKey;
             game.JumpTo(SceneNames.HowToPlay, from: SceneNames.Main);
-        }
-
-        /// <summary>The middle of a cell of the tutorial's board, in screen pixels.</summary>
-        public Vector2 TutorialCell(int x, int y)
-        {
-            var viewport = game.Find<BoardView>().Viewport;
-            return viewport.ToScreen(viewport.PointAt(x + 0.5f, y + 0.5f));
         }
 
         /// <summary>Waits until the lesson has set up its step and asks for the board or the tool button.</summary>
@@ -50,14 +42,6 @@ public static class TutorialPlayer
             throw new InvalidOperationException($"The lesson is stuck in {script.stepKind}.");
         }
 
-        /// <summary>Fills a practice picture, row by row.</summary>
-        public void SolvePractice()
-        {
-            var puzzle = game.Find<BoardView>().Puzzle;
-            foreach (var cell in puzzle.Picture.Cells().Where(cell => !puzzle.Picture.IsBlank(cell)).OrderBy(cell => cell.Y))
-                game.Tap(game.TutorialCell(cell.X, cell.Y));
-        }
-
         private void AnswerPrompt(HowToPlay script)
         {
             if (script.fillAndCheckButton.Interactable)
@@ -79,7 +63,7 @@ public static class TutorialPlayer
             foreach (var (row, from, to) in strokes)
             {
                 if (Enumerable.Range(from, to - from + 1).Any(x => script.ingame.checker[x][row] == CellState.Empty))
-                    game.Drag(game.TutorialCell(from, row), game.TutorialCell(to, row));
+                    game.Stroke(new(from, row), new(to, row));
             }
         }
     }

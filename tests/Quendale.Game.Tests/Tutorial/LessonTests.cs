@@ -37,7 +37,7 @@ public sealed class LessonTests
     {
         using var game = LessonAt(step);
 
-        game.Drag(game.TutorialCell(x, y), game.TutorialCell(toX, toY));
+        game.Stroke(new(x, y), new(toX, toY));
 
         Assert.Equal(board, Seen(game));
     }
@@ -49,7 +49,7 @@ public sealed class LessonTests
         game.Tap(game.Find<ToolButton>());
         game.WaitForPrompt();
 
-        game.Drag(game.TutorialCell(0, 0), game.TutorialCell(4, 0));
+        game.Stroke(new(0, 0), new(4, 0));
 
         Assert.EndsWith("x.#.x", Seen(game));
         Assert.Equal(HTP_Step.Step8, game.Find<HowToPlay>().stepKind);
@@ -67,7 +67,7 @@ public sealed class LessonTests
         game.WaitForPrompt();
         game.Tap(tool);
         game.Tap(tool);
-        game.Drag(game.TutorialCell(0, 4), game.TutorialCell(4, 4));
+        game.Stroke(new(0, 4), new(4, 4));
 
         Assert.True(tool.ShowsFill);
         Assert.DoesNotContain('#', Seen(game));
@@ -77,14 +77,14 @@ public sealed class LessonTests
     public void A_stroke_whose_fingers_lift_together_is_not_finished_by_the_next_touch()
     {
         using var game = LessonAt(HTP_Step.Step2);
-        var (start, end) = (game.TutorialCell(0, 4), game.TutorialCell(4, 4));
+        var (start, end) = (game.PointOf(new(0, 4)), game.PointOf(new(4, 4)));
         game.Press(start);
         game.Press(end, finger: 1);
         game.Loop.Input.Release(0, start);
         game.Release(end, finger: 1);
         game.Step();
 
-        game.Drag(game.TutorialCell(4, 0), end);
+        game.Drag(game.PointOf(new(4, 0)), end);
 
         Assert.DoesNotContain('#', Seen(game));
     }
@@ -97,16 +97,16 @@ public sealed class LessonTests
     public void The_guides_the_mask_and_the_finger_line_up_with_their_cells(float ratio)
     {
         using var game = LessonAt(HTP_Step.Step4, ratio);
-        var (script, viewport) = (game.Find<HowToPlay>(), game.Find<BoardView>().Viewport);
+        var (script, viewport) = (game.Find<HowToPlay>(), game.Board.Viewport);
         game.Step(2);
 
         var ends = script.guides.fillLine2.SelectMany(frame => frame.Node.Children);
-        Assert.All(ends.Zip([0, 1, 3, 4]), pair => AssertNear(game.TutorialCell(pair.Second, 2), pair.First.OnScreen(), 1));
+        Assert.All(ends.Zip([0, 1, 3, 4]), pair => AssertNear(game.PointOf(new(pair.Second, 2)), pair.First.OnScreen(), 1));
         Assert.Equal(viewport.PointAt(0, 2).Y, viewport.Visible.Min.Y, 0.02f);
 
         var hand = script.tutorialFinger.Node;
         var tip = hand.ToWorld(hand.Rect.Min + hand.Size * new Vector2(0.24f, 0.78f));
-        AssertNear(game.TutorialCell(0, 2), Camera.Of(hand).WorldToScreenPoint(tip), 20);
+        AssertNear(game.PointOf(new(0, 2)), Camera.Of(hand).WorldToScreenPoint(tip), 20);
     }
 
     [Fact]
@@ -129,7 +129,7 @@ public sealed class LessonTests
             using var game = new GameDriver { FrameTime = seed % 2 == 0 ? 1 / 60f : 0.1f };
             game.JumpToTutorial();
             var (script, random) = (game.Find<HowToPlay>(), new Random(seed));
-            Vector2[] cells = [.. Enumerable.Range(0, 42).Select(i => game.TutorialCell(i % 7 - 1, i / 7 - 1))];
+            Vector2[] cells = [.. Enumerable.Range(0, 42).Select(i => game.PointOf(new(i % 7 - 1, i / 7 - 1)))];
             for (var step = HTP_Step.Step1; step <= HTP_Step.Step8; step++)
             {
                 if (script.stepKind < step)
@@ -179,7 +179,7 @@ public sealed class LessonTests
     private static string Seen(GameDriver game)
     {
         game.Wait(0.6f);
-        var tiles = game.Find<BoardView>().Tiles;
+        var tiles = game.Board.Tiles;
         var rows = Enumerable.Range(0, 5).Reverse().Select(y => Enumerable.Range(0, 5).Select(x => tiles[new Cell(x, y)]));
         return string.Join(' ', rows.Select(row => string.Concat(row.Select(tile => tile.ShowsFill ? '#' : tile.Mark.IsVisible() ? 'x' : '.'))));
     }

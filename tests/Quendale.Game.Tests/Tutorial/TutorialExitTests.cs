@@ -38,7 +38,7 @@ public sealed class TutorialExitTests
             game.Click(Texts.Current.practice);
             game.WaitForScene(SceneNames.HowToPlay);
             Assert.True(game.Find<ToolButton>().ShowsFill);
-            game.SolvePractice();
+            game.SolveBoard();
             game.WaitUntil(() => game.Shows(name) && game.Shows(Texts.Current.main));
         }
 

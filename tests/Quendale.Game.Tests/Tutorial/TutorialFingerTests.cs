@@ -21,10 +21,10 @@ public sealed class TutorialFingerTests
             Assert.Equal(column, hand.IsVisible() ? NearestColumn() : null);
         }
 
-        game.Drag(game.TutorialCell(0, 2), game.TutorialCell(4, 2));
+        game.Stroke(new(0, 2), new(4, 2));
         game.Wait(2);
         Assert.False(hand.IsVisible());
 
-        int NearestColumn() => Enumerable.Range(0, 5).MinBy(x => MathF.Abs(game.TutorialCell(x, 2).X - hand.OnScreen().X));
+        int NearestColumn() => Enumerable.Range(0, 5).MinBy(x => MathF.Abs(game.PointOf(new(x, 2)).X - hand.OnScreen().X));
     }
 }

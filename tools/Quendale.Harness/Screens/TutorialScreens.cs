@@ -8,11 +8,12 @@ public sealed class TutorialScreens : IScreenSet
     public IEnumerable<GalleryScreen> Screens =>
     [
         .. Enumerable.Range(1, 8).Select(step => Screen($"step{step}", ImageKeys.Tutorial, game => ShowStep(game, (HTP_Step)step))),
-        Screen("practice", ImageKeys.LastPractice, game => game.Drag(game.TutorialCell(0, 7), game.TutorialCell(9, 7))),
-        Cleared("clear-word", 2.4f),
-        Cleared("clear-burst", 3.95f),
-        Cleared("clear-colours", 5.7f),
-        Cleared("clear-result", 8),
+        Screen("practice", ImageKeys.LastPractice, game => game.Stroke(new(0, 7), new(9, 7))),
+        Screen("clear", ImageKeys.Tutorial, game =>
+        {
+            game.PlayLesson();
+            game.Wait(8);
+        }),
     ];
 
     private static GalleryScreen Screen(string name, int imageKey, Action<GameDriver> play) => new($"tutorial-{name}", game =>
@@ -21,12 +22,6 @@ public sealed class TutorialScreens : IScreenSet
         game.JumpToTutorial(imageKey);
         play(game);
         game.Wait(0.1f);
-    });
-
-    private static GalleryScreen Cleared(string name, float seconds) => Screen(name, 2, game =>
-    {
-        game.SolvePractice();
-        game.Wait(seconds);
     });
 
     private static void ShowStep(GameDriver game, HTP_Step step)

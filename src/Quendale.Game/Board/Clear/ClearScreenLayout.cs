@@ -115,7 +115,7 @@ internal static class ClearScreenLayout
             rays.Faded(opened).Scaled(0.3f + 0.7f * opened).Rotated(-4 * time % 360);
             rays.At(0, ClearScreen.ResultY * Ease.OutQuart.Between(1, 1.5f, time));
             ring.Sized(300 + 600 * opened).Faded(0.7f * (1 - opened));
-            echo.Scaled(1 + 1.9f * opened).Faded(0.8f * (1 - Ease.Linear.Between(0, 0.55f, time)));
+            echo.Scaled(1 + 1.9f * opened).Faded(0.4f * (1 - Ease.Linear.Between(0, 0.55f, time)));
         });
         return node.AddComponent(new Animator(new Clip("Idle", 0, _ => { }), active).OnTrigger("Active"));
     }

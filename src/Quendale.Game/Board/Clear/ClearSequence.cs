@@ -42,7 +42,7 @@ public sealed class ClearSequence : Component
         }
 
         // Without paper under them, dark fills would be lost against the night.
-        var mount = view.Node.Insert(0, new Image(Paper.Card.Sprite).Named("Mount").Sized(BoardViewport.Side + 0.56f));
+        var mount = view.Node.Insert(1, new Image(Paper.Card.Sprite).Named("Mount").Sized(BoardViewport.Side + 0.46f));
         mount.FadeTo(1, FurnitureFade / 2).From(0);
 
         hud.TakesHits = false;
