@@ -16,7 +16,7 @@ public static class IngameScene
         };
         hud.ingame = ingame;
         hud.ingameTutorial = IngameTutorialLayout.Build();
-        hud.ingameConfig = IngameConfigLayout.Build(hud.ingameTutorial);
+        hud.ingameConfig = IngameConfigLayout.Build(ingame, hud, hud.ingameTutorial);
         ingame.autoPlay.stopButton.OnClick = () =>
         {
             Sounds.Click();
