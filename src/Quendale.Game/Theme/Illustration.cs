@@ -12,7 +12,7 @@ public sealed class Illustration : Component
     public Illustration(string name)
     {
         drawing = LayeredDrawing.Load(name);
-        Images = [.. drawing.Layers.Select(layer => new Image(layer.Sprite).Stretched())];
+        Images = [.. drawing.Layers.Select(layer => new Image(layer.Sprite).Sized(0).Anchored(new(-layer.Bleed), new(1 + layer.Bleed)))];
         layers = [.. drawing.Layers.Select((layer, i) => new Group().Stretched().Pivoted(layer.Pivot).With(Images[i]))];
         Node.Named(name).Sized(drawing.Size).With(layers);
     }
@@ -27,7 +27,7 @@ public sealed class Illustration : Component
     public void Prepare()
     {
         foreach (var layer in drawing.Layers)
-            layer.Sprite.Prepare(Node.Size);
+            layer.Sprite.Prepare(Node.Size * (1 + 2 * layer.Bleed));
     }
 
     /// <param name="time">Seconds into the layers' motions.</param>

@@ -7,13 +7,16 @@ namespace Quendale.Game.Theme;
 /// <summary>How a layer first comes on: "rise", "drop", "left", "right", "grow" or "fade", after a delay.</summary>
 public sealed record Entrance(string Kind, float Delay);
 
-/// <param name="Sprite">The layer alone, at the size of the whole drawing.</param>
+/// <param name="Sprite">The layer alone, at the size of the whole drawing and its bleed.</param>
+/// <param name="Bleed">How far the sprite runs past each edge, as a share of the drawing: what a movement may bring into view.</param>
 /// <param name="Pivot">What it turns and swells about, as a share of the drawing.</param>
-public sealed record DrawingLayer(VectorSprite Sprite, Vector2 Pivot, Motion Motion, Entrance? Entrance);
+public sealed record DrawingLayer(VectorSprite Sprite, float Bleed, Vector2 Pivot, Motion Motion, Entrance? Entrance);
 
 /// <summary>A drawing split into the layers that move by themselves, as docs/episodes.md describes.</summary>
 public sealed class LayeredDrawing
 {
+    private const float MovingBleed = 0.05f;
+
     private static readonly ConcurrentDictionary<string, LayeredDrawing> Loaded = new();
 
     private LayeredDrawing(string path)
@@ -27,8 +30,11 @@ public sealed class LayeredDrawing
             groups[^1].Add(element);
         }
 
+        if (groups.Count == 0)
+            throw new ContentException($"The drawing {path} is empty.");
+
+        Size = new VectorSprite(path, new XElement(root.Name, root.Attributes()).ToString()).Size;
         Layers = [.. groups.Select(group => ToLayer(path, root, group))];
-        Size = Layers.Count > 0 ? Layers[0].Sprite.Size : throw new ContentException($"The drawing {path} is empty.");
     }
 
     public IReadOnlyList<DrawingLayer> Layers { get; }
@@ -55,18 +61,24 @@ public sealed class LayeredDrawing
 
     private static bool IsLayer(XElement element) => (element.Attribute("data-motion") ?? element.Attribute("data-enter")) is not null;
 
-    private static DrawingLayer ToLayer(string path, XElement root, List<XElement> elements)
+    private DrawingLayer ToLayer(string path, XElement root, List<XElement> elements)
     {
+        var first = elements[0];
+        string? motion = (string?)first.Attribute("data-motion");
+        float bleed = motion is null ? 0 : MovingBleed;
+        var (margin, whole) = (Size * bleed, Size * (1 + 2 * bleed));
+
         var definitions = new XElement(root.Name.Namespace + "defs", Referenced(root, elements));
-        var svg = new XElement(root.Name, root.Attributes(), definitions, elements);
+        var shift = new XAttribute("transform", FormattableString.Invariant($"translate({margin.X} {margin.Y})"));
+        var svg = new XElement(root.Name, root.Attributes(), definitions, new XElement(root.Name.Namespace + "g", shift, elements));
+        svg.SetAttributeValue("viewBox", FormattableString.Invariant($"0 0 {whole.X} {whole.Y}"));
         var sprite = new VectorSprite(path, svg.ToString(SaveOptions.DisableFormatting));
 
-        var first = elements[0];
         var pivot = Words(first, "data-pivot") is [var x, var y]
-            ? new Vector2(Motion.Number(x) / sprite.Size.X, 1 - Motion.Number(y) / sprite.Size.Y)
+            ? new Vector2(Motion.Number(x) / Size.X, 1 - Motion.Number(y) / Size.Y)
             : Anchor.Bottom;
         var entrance = Words(first, "data-enter") is [var kind, var delay] ? new Entrance(kind, Motion.Number(delay)) : null;
-        return new DrawingLayer(sprite, pivot, new Motion((string?)first.Attribute("data-motion")), entrance);
+        return new DrawingLayer(sprite, bleed, pivot, new Motion(motion), entrance);
     }
 
     /// <summary>What a layer uses from elsewhere in the drawing, so that it need not carry and parse the rest.</summary>
