@@ -5,11 +5,12 @@ namespace Quendale.Game.Map.Divisions;
 /// <summary>The solved divisions of a picture, as the map shows them.</summary>
 public static class Pieces
 {
-    private static readonly Color Blank = Color.Hex(0xfffaec);
     private static readonly ConditionalWeakTable<PixelSprite, PixelSprite> Backed = [];
+
+    public static Color Blank { get; } = Color.Hex(0xfffaec);
 
     /// <summary>A division's mosaic with paper in its blank cells, so that it covers what lies behind and fades as one.</summary>
     public static Sprite OnPaper(ImageInfoData record, int division) => Backed.GetValue(
         record.sprites[division],
-        static piece => new PixelSprite(piece.Width, piece.Height, (x, y) => piece.GetPixel(x, y) is { A: > 0 } ink ? ink : Blank));
+        static piece => new(piece.Width, piece.Height, (x, y) => piece.GetPixel(x, y) is { A: > 0 } ink ? ink : Blank));
 }

@@ -46,7 +46,8 @@ public sealed class MainNotice : Popup
         }
     }
 
-    public void SetPlayNext(ImageInfoData imageInfoData, int index) => (playNextImageInfoData, playNextIndex) = (imageInfoData, index);
+    public void SetPlayNext(ImageInfoData imageInfoData, int index) =>
+        (playNextImageInfoData, playNextIndex) = (imageInfoData, index);
 
     public void ShowNotice(MainNoticeState mainNoticeState)
     {

@@ -3,7 +3,7 @@ using Quendale.Game.Map.Story;
 
 namespace Quendale.Game.Map.PicturePage;
 
-/// <summary>The page of an episode's large picture: its tiles while it grows, its illustration and story once it is cleared.</summary>
+/// <summary>An episode's large picture: its tiles while it grows, its illustration and story once it is cleared.</summary>
 public sealed class MainBigSelect : Popup
 {
     private static readonly Color Unavailable = new(0.8f, 0.8f, 0.8f, 0.5f);
@@ -19,7 +19,8 @@ public sealed class MainBigSelect : Popup
     /// <summary>The page is coming back from under the reader.</summary>
     private bool bStoryView;
 
-    public static MainBigSelect? Instance => SingleInstance<MainBigSelect>.Find(static found => found.Init(), logDuplicates: false);
+    public static MainBigSelect? Instance =>
+        SingleInstance<MainBigSelect>.Find(static found => found.Init(), logDuplicates: false);
 
     public required Button backgroundButton { get; init; }
     public required Button prevButton { get; init; }

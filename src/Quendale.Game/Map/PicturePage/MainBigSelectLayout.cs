@@ -21,20 +21,21 @@ public static class MainBigSelectLayout
         var root = new Node(nameof(MainBigSelect)).Stretched().With(
             new Button(Controls.Dimmer().Sized(2000).As(out var dimmer)) { Transition = Transition.None }.As(out var background),
             Controls.Card(612, height).Scaled(0).As(out var card).With(
-                new Image(Art.Load("pages/watermark")).At(0, 20).Hidden().As(out var watermark),
+                new Image(Art.Load("pages/watermark")).Anchored(Anchor.Top).At(0, BoardY - 60).Hidden().As(out var watermark),
                 new Image(Art.Load("pages/ribbon")).Anchored(Anchor.Top).At(0, -14),
                 new Node("WipeWindow").Sized(1760).Rotated(45).As(out var window),
                 new Mask { Area = window, Softness = new(150), Enabled = false }.Stretched().As(out var mask).With(
                     new Label(Styles.Title with { Size = 30, Color = Palette.Cream, ShadowColor = Palette.Bark })
                         .Anchored(Anchor.Top).Sized(400, 42).At(0, -2).As(out var title),
                     Story(height, more).As(out var story),
-                    Board(out var illustration, out var shield, out var flash).Anchored(Anchor.Top).At(0, BoardY).As(out var board),
+                    Board(out var illustration, out var shield, out var flash).Anchored(Anchor.Top).At(0, BoardY)
+                        .As(out var board),
                     Difficulty(out var easy, out var hard).Anchored(Anchor.Top).At(-44, ChoiceY).As(out var difficulty),
                     Controls.IconButton("views", TabColors.Green, 66).Anchored(Anchor.Top).At(246, ChoiceY).As(out var mode)),
                 more.Anchored(Anchor.Bottom).At(0, 4),
-                Controls.IconButton("left", TabColors.Primary, 72).Anchored(Anchor.Bottom).At(-220, 4).As(out var previous),
-                Controls.IconButton("right", TabColors.Primary, 72).Anchored(Anchor.Bottom).At(220, 4).As(out var next),
-                Controls.CloseButton().At(-22, -8).As(out var close)),
+                Arrow("left").At(-220, 4).As(out var previous),
+                Arrow("right").At(220, 4).As(out var next),
+                Controls.CloseButton().At(-27, -8).As(out var close)),
             Image.Blocker().Sized(2000).Hidden().As(out var barrier));
 
         var page = root.AddComponent(new MainBigSelect
@@ -67,6 +68,14 @@ public static class MainBigSelectLayout
         return page;
     }
 
+    /// <summary>It sits on a disc of its own, so that the card's edge does not show through it when it pales.</summary>
+    private static TabButton Arrow(string icon)
+    {
+        var arrow = Controls.IconButton(icon, TabColors.Primary, 68).Anchored(Anchor.Bottom);
+        arrow.Node.Insert(0, new Paper(Palette.Cream, 44) { Rim = Palette.Brass, RimWidth = 4 }.Cut(86, 86));
+        return arrow;
+    }
+
     private static TileBoard Board(out PageIllustration illustration, out Image shield, out ClearFlash flash)
     {
         SelectButton[] tiles = [.. Enumerable.Range(0, Tiles).Select(SelectButtonLayout.Build)];
@@ -76,14 +85,15 @@ public static class MainBigSelectLayout
             new Image(Art.Load("pages/veil")).Hidden().As(out shield),
             new Image(Color.White).Stretched().Hidden().As(out var whiteout),
             new Image(Art.Load("pages/frame")),
-            new Image(Art.Load("pages/focus")).Named("Focus").Hidden().As(out var focus).Having(PlayMarks.Breathing(focus.Node)),
+            new Image(Art.Load("pages/focus")).Named("Focus").Hidden().As(out var focus)
+                .Having(PlayMarks.Breathing(focus.Node)),
             new Image(Glow.Ring).Sized(260).Hidden().As(out var ring),
             Sparkles.Burst(count: 70, speed: 620, size: 46).Sized(260).As(out var sparkles),
             new Image(Art.Finger).Named("Finger").Faded().Hidden().As(out var finger));
 
         illustration = board.Node.AddComponent(new PageIllustration { illustCG = picture });
         flash = board.Node.AddComponent(new ClearFlash { clearEffect1 = whiteout, clearEffect2 = ring, sparkles = sparkles });
-        return board.Node.AddComponent(new TileBoard { selectButtons = tiles, focusLine = focus.Node, fingerRT = finger });
+        return board.Node.AddComponent(new TileBoard { selectButtons = tiles, backing = board, focusLine = focus.Node, fingerRT = finger });
     }
 
     private static DifficultyChoice Difficulty(out Button easy, out Button hard)
@@ -97,10 +107,11 @@ public static class MainBigSelectLayout
             track.Cut(296, 56).At(72, 0).With(
                 (easy = SizeButton(TabColors.Green, out var easyImage, out var easyText)).At(-71, 0),
                 (hard = SizeButton(TabColors.Red, out var hardImage, out var hardText)).At(71, 0),
-                new Node("New").At(112, 34).Hidden().As(out var isNew).With(
+                new Node("New").At(126, 44).Hidden().As(out var isNew).With(
                     new Image(Art.Load("pages/rays")).As(out var glow),
                     badge.Cut(88, 32).Rotated(-8).With(
-                        new Label(Styles.Button with { Size = 18, Wraps = false }).Saying(texts => texts["page_new"]).Stretched(8, 3)))));
+                        new Label(Styles.Button with { Size = 18, Wraps = false })
+                            .Saying(texts => texts["page_new"]).Stretched(8, 3)))));
 
         return group.Node.AddComponent(new DifficultyChoice
         {
@@ -130,13 +141,17 @@ public static class MainBigSelectLayout
         var size = new Vector2(508, cardHeight + TextY - 56);
         var text = new Label(PageStory.Prompt).Docked(Anchor.Top).Sized(size);
         var inset = Paper.Inset.Cut(556, size.Y + 4).Docked(Anchor.Top).At(0, TextY - 6).With(
+            new Node("Sprigs").As(out var sprigs).With(
+                new Image(Art.Load("pages/sprig")).Scaled(0.85f).At(-240, 0),
+                new Image(Art.Load("pages/sprig")).Scaled(-0.85f, 0.85f).At(240, 0)),
             new Image(Color.Clear) { TakesHits = true }.Sized(size).With(text)
-                .Having(new Mask { Softness = new(0, 18) }, new ScrollView(Axis.Vertical, text.Node).As(out var scroll)));
+                .Having(new Mask { Softness = new(0, 26) }, new ScrollView(Axis.Vertical, text.Node).As(out var scroll)));
 
         return inset.Node.AddComponent(new PageStory
         {
             scroll = scroll,
             contentsText = text,
+            sprigs = sprigs,
             moreButtonText = more.Label,
             moreButtonLock = more.Face.Node.Add(new Image(Art.Lock)),
         });

@@ -3,15 +3,19 @@ namespace Quendale.Game.Map.PicturePage;
 /// <summary>The text under the board, which scrolls when it is long, and the lock on the button that opens the reader.</summary>
 public sealed class PageStory : Component
 {
-    private const float Padding = 12;
+    private const float Padding = 16;
+    private const float SprigRoom = 44;
     private const float FadeTime = 0.25f;
 
-    public static TextStyle Prompt { get; } = Styles.Body with { Size = 22, Color = Palette.Indigo };
+    public static TextStyle Prompt { get; } = Styles.Body with { Size = 20, Color = Palette.Indigo };
 
     private static TextStyle Story { get; } = Styles.Body with { Size = 22, Align = Anchor.Left };
 
     public required ScrollView scroll { get; init; }
     public required Label contentsText { get; init; }
+
+    /// <summary>Ornament for the room that the story will take.</summary>
+    public required Node sprigs { get; init; }
     public required Label moreButtonText { get; init; }
     public required Image moreButtonLock { get; init; }
 
@@ -24,11 +28,13 @@ public sealed class PageStory : Component
         moreButtonText.SetActive(!locked);
         moreButtonLock.SetActive(locked);
 
+        sprigs.SetActive(story is null);
         contentsText.Style = story is null ? Prompt : Story;
         contentsText.Color = contentsText.Style.Color;
         contentsText.Text = story ?? Texts.Current.need_to_solve_puzzle;
+        contentsText.Sized(scroll.Node.Size.X - (story is null ? 2 * SprigRoom : 0), 0);
         float height = MathF.Max(contentsText.PreferredHeight + 2 * Padding, scroll.Node.Size.Y);
-        scroll.Content.Sized(scroll.Node.Size.X, height);
+        contentsText.Sized(contentsText.Node.Size.X, height);
         scroll.NormalizedPosition = 1;
     }
 

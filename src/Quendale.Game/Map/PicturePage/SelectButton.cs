@@ -116,7 +116,7 @@ public sealed class SelectButton : Component
         levelStars.Count = open ? record.Stars(index) : 0;
         giftMark.KillTweens();
         giftMark.Node.KillTweens();
-        giftMark.Colored(canPlay ? Color.White : Asleep).Scaled(canPlay ? 1 : 0.5f).At(0, canPlay ? 4 : -6);
+        giftMark.Colored(canPlay ? Color.White : Asleep).Scaled(canPlay ? 1 : 0.5f).At(0, canPlay ? 2 : -6);
     }
 
     private void StopFades()

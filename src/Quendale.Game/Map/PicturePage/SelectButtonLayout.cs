@@ -20,10 +20,11 @@ public static class SelectButtonLayout
                 new Node("Mark").At(0, 8).As(out var mark).Having(PlayMarks.Breathing(mark)).With(
                     PlayMarks.InProgress(54, out var gauge).As(out var progress),
                     PlayMarks.Ready(48).As(out var playable),
-                    new Image(Art.Gift).Sized(66).As(out var gift)),
+                    new Image(Art.Gift).Sized(62).As(out var gift)),
                 new LevelStars(19).At(0, -28).As(out var stars)),
             new Image(null).Stretched().As(out var piece),
-            new RoundedBox(Color.White, 0) { Stroke = 0.8f, Tint = Palette.Night.WithAlpha(0.22f) }.Stretched().As(out var outline));
+            new RoundedBox(Color.White, 0) { Stroke = 0.8f, Tint = Palette.Night.WithAlpha(0.22f) }
+                .Stretched().As(out var outline));
 
         // A piece that takes no taps keeps its colours.
         button.Transition = Transition.Animation;
@@ -49,8 +50,8 @@ public static class SelectButtonLayout
 
     /// <summary>Locked tiles make a quilt of two shades.</summary>
     public static Sprite Face(int index, bool open, bool holdsGift) => Art.Load(
-        open ? "pages/tile-open"
-        : holdsGift ? "pages/tile-gift"
+        holdsGift ? (open ? "pages/tile-open-gift" : "pages/tile-gift")
+        : open ? "pages/tile-open"
         : (index + index / Across) % 2 == 0 ? "pages/tile-dusk"
         : "pages/tile-night");
 }

@@ -1,3 +1,4 @@
+using Quendale.Game.Map.Divisions;
 using Quendale.Game.Map.Notice;
 
 namespace Quendale.Game.Map.PicturePage;
@@ -12,6 +13,7 @@ public sealed class TileBoard : Component
     private int activeIndex;
 
     public required SelectButton[] selectButtons { get; init; }
+    public required Image backing { get; init; }
     public required Node focusLine { get; init; }
     public required Image fingerRT { get; init; }
 
@@ -27,6 +29,9 @@ public sealed class TileBoard : Component
         bool reachedGift = false;
         focusing?.Stop();
         focusLine.Hide();
+
+        // Over the night, the change between pieces and illustration would dip into darkness.
+        backing.Color = progress.bClear ? Pieces.Blank : Palette.Night;
 
         for (int i = 0; i < selectButtons.Length; i++)
         {
