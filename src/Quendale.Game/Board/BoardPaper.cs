@@ -6,7 +6,7 @@ namespace Quendale.Game.Board;
 public sealed class BoardPaper(int size) : Graphic
 {
     private static readonly Color Light = Color.Hex(0xfff8e6);
-    private static readonly Color Dark = Color.Hex(0xfbeed2);
+    private static readonly Color Dark = Color.Hex(0xfaf0da);
 
     protected override void Paint(Painter painter, SKRect rect)
     {

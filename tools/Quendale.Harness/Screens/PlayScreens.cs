@@ -21,6 +21,7 @@ public sealed class PlayScreens : IScreenSet
             Prefs.ControlPad.IsOn = true;
             game.Find<IngameUI>().SetControlPad(true);
             game.Find<Ingame>().ChangeControlPadMode(true);
+            game.Wait(0.5f);
             game.Click(game.Find<IngameUI>().pad.groupSelectButton);
             game.PressKey(Key.Right);
             game.PressKey(Key.Right);
