@@ -72,7 +72,6 @@ public sealed class PadTests : BoardTest
         var (cursor, cells) = (Cursor, Game.Board.Puzzle.ToCellString());
 
         Press(Key.Up);
-        Game.TapCell(Inked);
         Game.Tap(FillButton);
 
         Assert.Equal((cursor, cells), (Cursor, Game.Board.Puzzle.ToCellString()));
