@@ -30,7 +30,7 @@ public static class OptionRows
         return Paper.Inset.Cut(Width, rows.Length * RowHeight).With(rows).Having(new VerticalLayout());
     }
 
-    /// <summary>A symbol from content/art/options, a caption and a control; with <paramref name="help"/>, a question mark too.</summary>
+    /// <summary>A symbol from content/art/options, a caption, a control and, if there is help, a question mark.</summary>
     public static Node Row(string symbol, Func<LocalizationData, string> caption, Button control, Action? help = null)
     {
         const float captionStart = 66, helpSide = 46;
@@ -45,7 +45,8 @@ public static class OptionRows
             : row.With(Controls.IconButton("help", TabColors.Secondary, helpSide, help).Docked(Anchor.Right).At(-taken - 2, 0));
     }
 
-    public static TabButton Button(TabColors colors, Func<LocalizationData, string> text) => Controls.Button(colors, 176, 52).Saying(text);
+    public static TabButton Button(TabColors colors, Func<LocalizationData, string> text) =>
+        Controls.Button(colors, 176, 52).Saying(text);
 
     /// <summary>The music row and the effects row, which look after themselves.</summary>
     public static Node[] SoundRows()

@@ -1,6 +1,6 @@
 namespace Quendale.Game.Theme;
 
-/// <summary>The music and effects switches of an options window. The click comes first, so it is heard when effects go off.</summary>
+/// <summary>The music and effects switches. The click comes first, so it is heard when effects go off.</summary>
 public sealed class SoundSwitches : Component
 {
     public SoundSwitches() => (bgmButton, sfxButton) = (new(BGMButtonEvent), new(SFXButtonEvent));

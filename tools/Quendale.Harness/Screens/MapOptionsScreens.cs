@@ -8,6 +8,11 @@ public sealed class MapOptionsScreens : IScreenSet
     public IEnumerable<GalleryScreen> Screens =>
     [
         new("map-options", game => Open(game)),
+        new("map-options-signed-in", game =>
+        {
+            game.Services.AssumeSignedIn();
+            Open(game);
+        }),
         new("map-options-language", game => Then(game, Open(game).OpenLanguage)),
         new("map-options-reset", game => Then(game, Open(game).OpenReset)),
         new("map-options-login", game => Then(game, Open(game).OpenLogin)),

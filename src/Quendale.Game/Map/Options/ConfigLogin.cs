@@ -2,7 +2,7 @@ using Quendale.Game.Online;
 
 namespace Quendale.Game.Map.Options;
 
-/// <summary>Signs a guest in and loads their cloud save, then returns to the title. An answer counts even after the panel has closed.</summary>
+/// <summary>Signs in, loads the cloud save and returns to the title. An answer counts even after the panel has closed.</summary>
 public sealed class ConfigLogin : ConfigPanel
 {
     private const float FadeTime = 0.5f;

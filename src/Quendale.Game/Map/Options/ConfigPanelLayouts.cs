@@ -19,7 +19,12 @@ internal static class ConfigPanelLayouts
         var root = Panel("Language", out var board, [OptionRows.Heading(texts => texts.language), .. toggles.Values]);
         board.AddComponent(new VerticalLayout { Spacing = 11 });
 
-        var panel = root.AddComponent(new ConfigLanguage { boards = [board], toggles = toggles, changeLanguage = changeLanguage });
+        var panel = root.AddComponent(new ConfigLanguage
+        {
+            boards = [board],
+            toggles = toggles,
+            changeLanguage = changeLanguage,
+        });
         foreach (var (language, toggle) in toggles)
             toggle.OnChanged = isOn => panel.LanguageToggleEvent(language, isOn);
         return panel;

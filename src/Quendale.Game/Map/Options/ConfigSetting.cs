@@ -15,6 +15,9 @@ public sealed class ConfigSetting : ConfigPanel
     /// <summary>The section that ends with <see cref="loginRow"/>.</summary>
     public required Node accountSection { get; init; }
 
+    /// <summary>An ornament for the room that the sign-in row leaves.</summary>
+    public required Node footer { get; init; }
+
     public required VerticalLayout sections { get; init; }
 
     public static void TutorialButtonEvent()
@@ -68,6 +71,7 @@ public sealed class ConfigSetting : ConfigPanel
         achievementsButton.Interactable = signedIn;
         achievementsButton.Label.Color = signedIn ? achievementsButton.Label.Style.Color : SignedOutInk;
         loginRow.SetActive(!signedIn);
+        footer.SetActive(signedIn);
 
         var rows = accountSection.Get<VerticalLayout>()!;
         rows.Rebuild();

@@ -29,13 +29,15 @@ internal static class ConfigSettingLayout
                 Row("achievements", texts => texts.achievement, achievements),
                 Row("profile", texts => texts.google_account, login).As(out var loginRow)).As(out var account),
             Heading(texts => texts.service),
-            Section(Row("terms", texts => texts.terms_of_service, terms)));
+            Section(Row("terms", texts => texts.terms_of_service, terms)),
+            new Node("Footer").Sized(Width, 84).With(Controls.Divider()).As(out var footer));
 
         var setting = root.AddComponent(new ConfigSetting
         {
             boards = [board],
             achievementsButton = achievements,
             loginRow = loginRow,
+            footer = footer,
             accountSection = account.Node,
             sections = board.AddComponent(new VerticalLayout()),
         });

@@ -16,7 +16,9 @@ public static class IngameTutorialLayout
                 Legend().Anchored(Anchor.Bottom).Hidden().As(out var legend),
                 Controls.Card(Width, Height).With(
                     Controls.Divider().Anchored(Anchor.Top).At(0, -100),
-                    new Group().Stretched().As(out var content).With(pages.Stretched(), Controls.CloseButton().As(out var close)))));
+                    new Group().Stretched().As(out var content).With(
+                        pages.Stretched(),
+                        Controls.CloseButton().As(out var close)))));
 
         var help = root.AddComponent(new IngameTutorial
         {
@@ -77,14 +79,15 @@ public static class IngameTutorialLayout
     }
 
     /// <summary>A title, a picture from content/art/help and a text, which stops short of the card's foot by a margin.</summary>
-    private static Node Article(string picture, Func<LocalizationData, string> title, Func<LocalizationData, string> text, float foot = 34) =>
+    private static Node Article(
+        string picture, Func<LocalizationData, string> title, Func<LocalizationData, string> text, float foot = 34) =>
         new Node(picture).Stretched().With(
             Controls.CardTitle().Saying(title),
             new Image(Art.Load($"help/{picture}")).Docked(Anchor.Top).At(0, -124),
             new Label(Styles.Body).Saying(text).Docked(Anchor.Bottom).Sized(Inner - 10, 234 - foot).At(0, foot));
 
     private static Node CancelPanel(string picture, Func<LocalizationData, string> title, Func<LocalizationData, string> text) =>
-        Article(picture, title, text, foot: 100);
+        Article(picture, title, text, foot: 110);
 
     private static TabButton PanelSwitch(Func<LocalizationData, string> text)
     {
@@ -112,7 +115,8 @@ public static class IngameTutorialLayout
         Cord(-190),
         Cord(190),
         new Image(Paper.Plate.Sprite) { TakesHits = true }.Sized(Inner, 140).At(0, 12).With(
-            new Label(Styles.OnNight with { Size = 23, Color = Palette.Gold }).Saying(texts => texts.Difficulty).Sized(400, 32).At(0, 39),
+            new Label(Styles.OnNight with { Size = 23, Color = Palette.Gold }).Saying(texts => texts.Difficulty)
+                .Sized(400, 32).At(0, 39),
             Band(1, texts => texts.Easy),
             Band(2, texts => texts.Medium),
             Band(3, texts => texts.Hard)));

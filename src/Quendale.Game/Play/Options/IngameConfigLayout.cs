@@ -58,7 +58,9 @@ public static class IngameConfigLayout
             SpeedLabel(texts => texts.control_speed_slow),
             SpeedLabel(texts => texts.control_speed_medium),
             SpeedLabel(texts => texts.control_speed_fast));
-        var sides = Choices(82, new Image(Art.Load("options/pad-left")).Scaled(0.85f), new Image(Art.Load("options/pad-right")).Scaled(0.85f));
+        var sides = Choices(82,
+            new Image(Art.Load("options/pad-left")).Scaled(0.85f),
+            new Image(Art.Load("options/pad-right")).Scaled(0.85f));
         var paper = Paper.Card with { Radius = 24, StitchInset = 10 };
         var tray = new Group().Hidden().With(new Image(paper.Sprite) { TakesHits = true }.Sized(CardWidth, TrayHeight).With(
             Column(texts => texts.control_speed, speeds, 318).At(-98, 0),
@@ -69,7 +71,7 @@ public static class IngameConfigLayout
     private static Label SpeedLabel(Func<LocalizationData, string> text) =>
         new Label(Styles.Button with { Size = 21, Wraps = false }).Saying(text).Stretched(7, 6);
 
-    /// <summary>Toggles side by side. The chosen one's ink is pale, so its paper is dark, and the others' the other way round.</summary>
+    /// <summary>Toggles side by side. The chosen one has pale ink on dark paper, the others dark ink on white.</summary>
     private static (Toggle Toggle, Graphic Ink)[] Choices(float pitch, params Graphic[] inks)
     {
         var group = new ToggleGroup();
@@ -82,7 +84,8 @@ public static class IngameConfigLayout
         })];
     }
 
-    private static Node Column(Func<LocalizationData, string> title, (Toggle Toggle, Graphic Ink)[] choices, float width) => new Node()
-        .With(new Label(Styles.Heading with { Size = 20, Align = Anchor.Center }).Saying(title).Sized(width, 28).At(0, 30))
-        .With(choices.Select(choice => choice.Toggle));
+    private static Node Column(Func<LocalizationData, string> title, (Toggle Toggle, Graphic Ink)[] choices, float width) =>
+        new Node()
+            .With(new Label(Styles.Heading with { Size = 20, Align = Anchor.Center }).Saying(title).Sized(width, 28).At(0, 30))
+            .With(choices.Select(choice => choice.Toggle));
 }
