@@ -7,18 +7,28 @@ namespace Quendale.LocalServices;
 internal sealed class LocalGamesServices(FolderStore device, PlayerProfile profile) : IGamesServices
 {
     private const string Collection = "achievements";
+    private const float NoticeableSeconds = 1.2f;
 
     private bool isShowing;
 
     public bool IsAuthenticated { get; private set; }
 
-    public void Authenticate(Action<SignInStatus>? done) => Background.FrameThread(() =>
+    /// <summary>
+    /// Takes a moment when a cloud load is to follow. The title shows its strip only for a sign-in that it has to wait for,
+    /// and without the strip a cloud folder that is away would look like a game that has hung.
+    /// </summary>
+    public void Authenticate(Action<SignInStatus>? done)
     {
-        IsAuthenticated = true;
-        done?.Invoke(SignInStatus.Success);
-    });
+        bool loadFollows = done is not null && !Prefs.LoadFireStoreData.IsOn;
+        Pacer.Instance?.After(loadFollows ? NoticeableSeconds : 0, () =>
+        {
+            IsAuthenticated = true;
+            done?.Invoke(SignInStatus.Success);
+        });
+    }
 
-    public void RequestServerSideAccess(bool forceRefresh, Action<string> done) => Background.FrameThread(() => done(profile.UserId));
+    public void RequestServerSideAccess(bool forceRefresh, Action<string> done) =>
+        Background.FrameThread(() => done(profile.UserId));
 
     public void ShowAchievements(Action<UIStatus>? done)
     {
@@ -46,5 +56,9 @@ internal sealed class LocalGamesServices(FolderStore device, PlayerProfile profi
         done);
 
     /// <summary>A damaged document counts as empty: the map reports what has been earned again at every launch.</summary>
-    private Dictionary<string, string> Earned(DocumentFolder files) => files.Read(Collection, profile.UserId)?.Fields?.ToDictionary() ?? [];
+    private Dictionary<string, string> Earned(DocumentFolder files) =>
+        files.Read(Collection, profile.UserId)?.Fields?.ToDictionary() ?? [];
+
+    /// <summary>Waits on the game's clock, whichever scene is showing.</summary>
+    private sealed class Pacer : G_Singleton<Pacer>;
 }

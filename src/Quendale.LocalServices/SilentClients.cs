@@ -5,7 +5,8 @@ internal sealed class SilentClients : IAnalyticsClient, IAdsClient
 {
     public object DefaultApp => this;
 
-    public void CheckAndFixDependencies(Action<DependencyStatus> done) => Background.FrameThread(() => done(DependencyStatus.Available));
+    public void CheckAndFixDependencies(Action<DependencyStatus> done) =>
+        Background.FrameThread(() => done(DependencyStatus.Available));
 
     public void LogEvent(string name, KeyValuePair<string, string>[] parameters) { }
 

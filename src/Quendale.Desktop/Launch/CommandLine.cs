@@ -20,7 +20,8 @@ internal static class CommandLine
             [nameof(Settings.Window)] = Text("--window", "WxH", "The window's size [default: 9:16, fitted to the display]"),
             [nameof(Settings.DataDir)] = Text("--data-dir", "PATH", $"The save folder [default: {new Settings().DataFolder}]"),
             [nameof(Settings.Player)] = Text("--player", "NAME", "The profile to sign in with [default: your user name]"),
-            [nameof(Settings.CloudDir)] = Text("--cloud-dir", "PATH", "An existing folder for cloud saves [default: in the save folder]"),
+            [nameof(Settings.CloudDir)] =
+                Text("--cloud-dir", "PATH", "An existing folder for cloud saves [default: in the save folder]"),
             [nameof(Settings.Profiler)] = new Option<bool>("--profiler") { Description = "Show frame and memory counters" },
         };
 

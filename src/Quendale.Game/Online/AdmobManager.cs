@@ -2,7 +2,7 @@ using Quendale.Game.Online.Clients;
 
 namespace Quendale.Game.Online;
 
-/// <summary>Asks for advert consent when it is first used and, given it, starts the ads client. No advert is ever loaded.</summary>
+/// <summary>Asks for advert consent when first used and, given it, starts the ads client. No advert is ever loaded.</summary>
 public sealed class AdmobManager : G_Singleton<AdmobManager>
 {
     private readonly IConsentClient consent = Services.Clients.Consent;

@@ -84,7 +84,8 @@ public sealed class FirebaseManager : G_Singleton<FirebaseManager>
             games.ShowAchievements(callback);
     }
 
-    public void UnlockAchievement(string achieveID, Action<bool>? callback = null) => games.ReportProgress(achieveID, 100, callback);
+    public void UnlockAchievement(string achieveID, Action<bool>? callback = null) =>
+        games.ReportProgress(achieveID, 100, callback);
 
     protected override void OnCreate()
     {

@@ -1,6 +1,6 @@
 namespace Quendale.Game.Online;
 
-/// <summary>Opens the policy pages in the browser: on the publisher's host if one is set, else those that ship with the game.</summary>
+/// <summary>Opens the policy pages in the browser: on the publisher's host if one is set, else those in the content.</summary>
 public static class PolicyPages
 {
     public static void OpenTerms(LanguageId? language) =>
@@ -10,7 +10,9 @@ public static class PolicyPages
 
     /// <summary>The https address of a bare host name with an optional port; null for any other text.</summary>
     public static Uri? SiteOf(string host) =>
-        host.IndexOfAny(['/', '\\', '@', '?', '#']) < 0 && Uri.TryCreate($"https://{host}/", UriKind.Absolute, out var site) ? site : null;
+        host.IndexOfAny(['/', '\\', '@', '?', '#']) < 0 && Uri.TryCreate($"https://{host}/", UriKind.Absolute, out var site)
+            ? site
+            : null;
 
     private static void Open(string page)
     {

@@ -19,7 +19,8 @@ internal static class LocalProgress
 
     private static void KeepAside(string rejected)
     {
-        var key = Enumerable.InfiniteSequence(1, 1).Select(Prefs.RejectedUserData).First(key => !key.Exists || key.Value == rejected);
+        var key = Enumerable.InfiniteSequence(1, 1).Select(Prefs.RejectedUserData)
+            .First(key => !key.Exists || key.Value == rejected);
         key.Value = rejected;
         Log.Warning($"The stored progress cannot be read. It is kept under \"{key.Name}\".");
     }

@@ -34,7 +34,8 @@ public sealed class TitleManager : A_Singleton<TitleManager>
 
     public required TermsOfServicePopup termsofService { get; init; }
 
-    private VectorSprite Logo => TitleSprites[GameManager.Language switch { LanguageId.Japanese => 1, LanguageId.Korean => 2, _ => 0 }];
+    private VectorSprite Logo =>
+        TitleSprites[GameManager.Language switch { LanguageId.Japanese => 1, LanguageId.Korean => 2, _ => 0 }];
 
     public void GoogleLoginButtonEvent() => Choose(account: true);
 

@@ -2,7 +2,7 @@ using Quendale.Game.Title.Terms;
 
 namespace Quendale.Game.Title;
 
-/// <summary>What lies over the title's art: the logo above, and below it the choice, the strip and the invitation in turn.</summary>
+/// <summary>What lies over the title's art: the logo above, below it the choice, the strip and the invitation in turn.</summary>
 internal static class TitleManagerLayout
 {
     private static readonly Vector2 LogoPlace = new(0.5f, 0.82f);
@@ -13,8 +13,8 @@ internal static class TitleManagerLayout
         var canvas = CanvasManager.Create("Title", out var safeArea);
         safeArea.With(
             new Image(null).Sized(560, 240).Anchored(LogoPlace).Faded().Named("Logo").As(out var logo),
-            new Label(Styles.OnNight with { Size = 17, Align = Anchor.Right }).Docked(Anchor.BottomRight).Sized(100, 26).At(-16, 10)
-                .As(out var version),
+            new Label(Styles.OnNight with { Size = 17, Align = Anchor.Right })
+                .Docked(Anchor.BottomRight).Sized(100, 26).At(-16, 10).As(out var version),
             new Node("Prompt").Anchored(Anchor.Bottom).At(0, 106).With(
                 Choice(TabColors.Primary).As(out var account),
                 Choice(TabColors.Cream).As(out var guest),

@@ -8,12 +8,16 @@ public static class AchievementsSheet
     private const float RowPitch = 131;
 
     private static readonly Paper Won = Paper.Inset with { Fill = Palette.Sand, Stitches = Palette.Brass, StitchInset = 6 };
-    private static readonly TextStyle Small = Styles.Row with { Size = 19, Weight = FontWeight.Medium, Color = Palette.Night, Wraps = false };
+    private static readonly TextStyle Small =
+        Styles.Row with { Size = 19, Weight = FontWeight.Medium, Color = Palette.Night, Wraps = false };
+
+    private static readonly TextStyle Date = Small with { Size = 17, Color = Palette.Bark, Align = Anchor.Right };
 
     /// <param name="earned">The day on which each achievement was earned, by identifier.</param>
     public static void Show(string player, IReadOnlyDictionary<string, string> earned, Action closed)
     {
-        var days = Achievements.Stories.Select(story => earned.GetValueOrDefault(Services.Settings.AchievementId(story))).ToList();
+        var days = Achievements.Stories
+            .Select(story => earned.GetValueOrDefault(Services.Settings.AchievementId(story))).ToList();
         var sheet = new Sheet();
         var card = Controls.Card(570, 850).With(
             Controls.CardTitle().Saying(texts => texts.achievement),
@@ -26,16 +30,18 @@ public static class AchievementsSheet
         sheet.Open(card, dismissed: closed);
     }
 
-    private static string Shortened(string name) => name.Length <= 28 ? name : string.Concat(name.EnumerateRunes().Take(26)) + "…";
+    private static string Shortened(string name) =>
+        name.Length <= 28 ? name : string.Concat(name.EnumerateRunes().Take(26)) + "…";
 
     private static Image Row(int story, string? day)
     {
         var row = (day is null ? Paper.Inset : Won).Cut(500, 120).With(
             new Image(Art.Load($"online/badge-{story}")).Scaled(0.84f).At(-186, 0).As(out var badge),
-            new Label(Styles.Row with { Size = 27, Wraps = false }, Texts.Current[$"online_achievement_{story}"]).Sized(350, 36).At(55, 20),
+            new Label(Styles.Row with { Size = 27, Wraps = false }, Texts.Current[$"online_achievement_{story}"])
+                .Sized(350, 36).At(55, 20),
             new Label(Small, string.Format(Texts.Current["online_achievement_goal"], story)).Sized(240, 28).At(0, -20));
         if (day is not null)
-            return row.With(new Label(Small with { Size = 17, Color = Palette.Bark, Align = Anchor.Right }, day).Sized(104, 28).At(178, -20));
+            return row.With(new Label(Date, day).Sized(104, 28).At(178, -20));
 
         badge.Color = Palette.Plum.WithAlpha(0.4f);
         return row.With(new Image(Art.Lock).At(-156, -28).Scaled(0.85f));

@@ -56,7 +56,9 @@ internal sealed class DocumentFolder(string root, bool mustExist)
     }
 
     private static string FileName(string name) =>
-        name.Length is > 0 and <= LongestName && name.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c)) ? name : "_" + Digest(name);
+        name.Length is > 0 and <= LongestName && name.All(c => char.IsAsciiLetterLower(c) || char.IsAsciiDigit(c))
+            ? name
+            : "_" + Digest(name);
 
     private string PathOf(string collection, string id) => Path.Combine(root, FileName(collection), FileName(id) + ".json");
 

@@ -12,7 +12,8 @@ internal sealed class FolderStore(DocumentFolder folder) : IDocumentStore
     public void Set(string collection, string id, IReadOnlyDictionary<string, string> fields) =>
         Run(files => files.Write(collection, id, fields));
 
-    public void Get(string collection, string id, Action<DocumentSnapshot?> done) => Run(files => files.Read(collection, id), done);
+    public void Get(string collection, string id, Action<DocumentSnapshot?> done) =>
+        Run(files => files.Read(collection, id), done);
 
     /// <summary>Queues a job and hands its result, or what it throws, to the frame thread.</summary>
     public void Run<T>(Func<DocumentFolder, T> job, Action<T>? done = null)

@@ -53,11 +53,14 @@ public sealed class LocalServicesTests : IDisposable
     public void A_named_folder_that_is_away_fails_the_read_and_is_not_made_but_the_default_one_is()
     {
         Directory.Delete(Cloud);
-        foreach (string? folder in new[] { Cloud, null })
+        foreach (var (folder, result) in new[] { (Cloud, "That didn’t work."), (null, "All set!") })
         {
             new Install(On("data") with { CloudFolder = folder }).Run(game =>
             {
-                game.PassTitle(signIn: true);
+                game.AcceptTerms();
+                game.Click("Player Sign-In");
+                game.WaitUntil(() => game.Shows(result));
+                game.WaitForScene(SceneNames.Main);
                 Assert.Equal(folder is null, Prefs.LoadFireStoreData.IsOn);
                 MainData.ResetData();
             });
@@ -182,7 +185,8 @@ public sealed class LocalServicesTests : IDisposable
         });
     }
 
-    private LocalServiceSettings On(string folder, string player = "Wren") => new(Path.Combine(root, folder), player) { CloudFolder = Cloud };
+    private LocalServiceSettings On(string folder, string player = "Wren") =>
+        new(Path.Combine(root, folder), player) { CloudFolder = Cloud };
 
     private void PlayOnAFirstInstall(string player) => new Install(On("first", player)).Run(game =>
     {

@@ -48,7 +48,7 @@ public sealed class TermsTests
     [Theory]
     [InlineData(LanguageId.Korean, LanguageId.English, "/policy/quendale_terms.htm")]
     [InlineData(LanguageId.German, LanguageId.Korean, "/policy/en_quendale_terms.htm")]
-    public void The_links_open_the_shipped_pages_by_the_language_of_the_machine(LanguageId machine, LanguageId chosen, string page)
+    public void The_links_open_the_shipped_pages_by_the_machines_language(LanguageId machine, LanguageId chosen, string page)
     {
         using var game = new GameDriver(GameDriver.NewHost(language: machine));
         GameManager.Language = chosen;
@@ -81,7 +81,8 @@ public sealed class TermsTests
         using var game = new GameDriver(GameDriver.NewHost(language: machine));
         GameManager.Language = chosen;
         GDPRTranslationData.Instance = new(
-            [LanguageId.German, LanguageId.English, LanguageId.French], [new("Key", ["de", "en", "fr"]), new("Key", ["", "", ""])]);
+            [LanguageId.German, LanguageId.English, LanguageId.French],
+            [new("Key", ["de", "en", "fr"]), new("Key", ["", "", ""])]);
 
         Assert.Equal(expected, GDPRTranslationData.GetText("Key"));
         Assert.Null(GDPRTranslationData.GetText("key"));

@@ -82,7 +82,7 @@ public sealed class TitleTests : IDisposable
     [InlineData(nameof(ScriptedServices.CredentialSignIn), Outcome.Never, false)]
     [InlineData(nameof(ScriptedServices.Read), Outcome.Fail, false)]
     [InlineData(nameof(ScriptedServices.Read), Outcome.Never, true)]
-    public void Whatever_goes_wrong_the_player_reaches_the_map_and_neither_save_is_harmed(string call, Outcome outcome, bool remembered)
+    public void Whatever_goes_wrong_the_map_is_reached_and_no_save_is_harmed(string call, Outcome outcome, bool remembered)
     {
         ComeBackOwingALoad();
         Services.CurrentUser = remembered ? ScriptedServices.Player : null;

@@ -17,7 +17,7 @@ public static class FrontDoor
             game.WaitUntil(() => !terms.Node.IsActive);
         }
 
-        /// <summary>From the splash or the title of any launch to the uncovered map, answering whatever is asked on the way.</summary>
+        /// <summary>From the splash or the title of any launch to the uncovered map, answering whatever is asked.</summary>
         /// <param name="signIn">The choice to make, if the title offers one.</param>
         public void PassTitle(bool signIn = false)
         {

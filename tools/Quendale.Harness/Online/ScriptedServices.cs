@@ -88,12 +88,14 @@ public sealed class ScriptedServices
     void IGamesServices.Authenticate(Action<SignInStatus>? done) => SignIn.Answer(outcome =>
     {
         IsAuthenticated = outcome == Outcome.Succeed;
-        done?.Invoke(IsAuthenticated ? SignInStatus.Success : outcome == Outcome.Refuse ? SignInStatus.Canceled : SignInStatus.InternalError);
+        var failure = outcome == Outcome.Refuse ? SignInStatus.Canceled : SignInStatus.InternalError;
+        done?.Invoke(IsAuthenticated ? SignInStatus.Success : failure);
     });
 
-    void IGamesServices.RequestServerSideAccess(bool forceRefresh, Action<string> done) => ServerCode.Answer(ok => done(ok ? "code" : ""));
+    void IGamesServices.RequestServerSideAccess(bool forceRefresh, Action<string> done) =>
+        ServerCode.Answer(ok => done(ok ? "code" : ""));
 
-    void IGamesServices.ShowAchievements(Action<UIStatus>? done) => AchievementsScreen.Answer(outcome => done?.Invoke(outcome switch
+    void IGamesServices.ShowAchievements(Action<UIStatus>? done) => AchievementsScreen.Answer(how => done?.Invoke(how switch
     {
         Outcome.Succeed => UIStatus.Valid,
         Outcome.Refuse => UIStatus.NotAuthorized,

@@ -16,7 +16,8 @@ internal sealed class Offline
 
     public bool CanRequestAds => false;
 
-    public void Authenticate(Action<SignInStatus>? done) => Background.FrameThread(() => done?.Invoke(SignInStatus.InternalError));
+    public void Authenticate(Action<SignInStatus>? done) =>
+        Background.FrameThread(() => done?.Invoke(SignInStatus.InternalError));
 
     public void RequestServerSideAccess(bool forceRefresh, Action<string> done) { }
 

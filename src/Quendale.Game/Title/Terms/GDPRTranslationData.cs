@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Quendale.Game.Title.Terms;
 
-/// <summary>The terms popup's own texts: a row for each key, with a text for each listed language. English is always listed.</summary>
+/// <summary>The terms popup's own texts: a row for each key, with a text for each language. English is always one.</summary>
 public sealed record GDPRTranslationData(LanguageId[] languageList, TranslationData[] translationDataList)
 {
     private const string File = "terms.json";
