@@ -21,7 +21,7 @@ public static class MainScene
         var canvas = CanvasManager.Create("Map", out var safeArea);
         safeArea.With(
             StageLayout.Build(stagePopup, rewardPanel.SetRewardButton).As(out var stage),
-            Band(Anchor.Bottom).As(out var bottom).With(new Image(Art.Load("map/audience")).Pivoted(Anchor.Top).At(0, 130)),
+            Band(Anchor.Bottom).As(out var bottom).With(new Image(Art.Load("map/audience")).Pivoted(Anchor.Top).At(0, 146)),
             CarouselLayout.Build().As(out var carousel),
             Band(Anchor.Bottom).As(out var bottomButtons).With(
                 Arrow("left", -1).As(out var prev),

@@ -77,7 +77,7 @@ internal sealed class RewardClips
         rays.Scaled(MathF.Min(left, 1));
         glow.Faded(0.5f * (1 - lit));
         dimmer.Faded(RewardPanelLayout.Darkness * (1 - lit));
-        houseShade.Faded(RewardPanelLayout.Darkness * Ease.OutQuad(lit));
+        houseShade.Faded(0.92f * Ease.OutQuad(lit));
     }
 
     private void PoseBox(float height, float stretch, float degrees) => box.At(0, BoxY + height).Scaled(2 - stretch, stretch).Rotated(degrees);

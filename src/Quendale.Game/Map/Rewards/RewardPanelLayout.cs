@@ -7,6 +7,8 @@ public static class RewardPanelLayout
     /// <summary>Far enough past the safe area to cover any screen.</summary>
     private const float Overscan = 400;
 
+    private static readonly string[] LateArt = ["box", "box-lid", "card-window", "rays", "light"];
+
     public static RewardPanel Build()
     {
         var card = Controls.Card(280, 350).Scaled(0).With(
@@ -17,7 +19,7 @@ public static class RewardPanelLayout
 
         var show = new Node("Gift").Hidden().With(
             new Image(Glow.Disc).Colored(Palette.Gold).Faded().Sized(560).As(out var glow),
-            new Image(Art.Load("map/rays")).Sized(600).Scaled(0).As(out var rays),
+            new Image(Art.Load("map/rays")).Scaled(0).As(out var rays),
             card,
             new Group().Scaled(0).As(out var box).With(
                 new Image(Art.Load("map/box")).Pivoted(Anchor.Bottom).At(0, -8),
@@ -38,7 +40,7 @@ public static class RewardPanelLayout
             new Group().As(out var buttons).With(
                 Controls.Button(TabColors.Secondary, 240, 84).Saying(texts => texts.close).As(out var close),
                 Controls.Button(TabColors.Primary, 240, 84).Saying(texts => texts.next).As(out var next)))
-            .Having(new Preloader(Art.Load("map/box"), Art.Load("map/box-lid"), Art.Load("map/card-window")));
+            .Having(new Preloader([.. LateArt.Select(name => Art.Load($"map/{name}"))]));
 
         var steps = show.AddComponent(new MainRewardAni
         {
@@ -88,7 +90,7 @@ public static class RewardPanelLayout
             new Image(Palette.Night).Sized(640, 1000).Pivoted(Anchor.Top).At(0, -110));
     }
 
-    private static Image LightBall() => new Image(Glow.Disc).Sized(130).Hidden().With(new ParticleSystem(Art.Sparkle)
+    private static Image LightBall() => new Image(Art.Load("map/light")).Hidden().With(new ParticleSystem(Art.Sparkle)
     {
         Rate = 40,
         Duration = 1.1f,

@@ -56,7 +56,7 @@ public static class StageLayout
     private static Image Column(Vector2 foot, Vector2 head, int facing) =>
         Piece("column").Anchored(foot, head).Pivoted(Anchor.Left).Sized(44, 0).Scaled(facing, 1);
 
-    private static Image Footlight(float x) => new Image(Glow.Disc).Colored(Palette.Sand.WithAlpha(0.5f)).Sized(84, 96).At(x, 2);
+    private static Image Footlight(float x) => new Image(Glow.Disc).Colored(Palette.Sand.WithAlpha(0.38f)).Sized(84, 96).At(x, 2);
 
     private static Node[] Gears(int side) =>
     [
