@@ -1,7 +1,7 @@
 namespace Quendale.Game.Map;
 
 /// <summary>One division of one picture.</summary>
-public readonly record struct Puzzle(int Key, int Division);
+public readonly record struct PuzzleId(int Key, int Division);
 
 /// <summary>What the player's progress means on the map. These rules only read it.</summary>
 public static class Progression
@@ -15,13 +15,13 @@ public static class Progression
             [.. ImageKeys.Of(episode).SelectMany(key => EarnedBy(key, progress.mapDataDic[key])).Where(prop => prop != NoProp)];
 
         /// <summary>The lowest open division of an episode's first picture that has one; null when it is cleared.</summary>
-        public Puzzle? FirstOpenPuzzle(int episode) => FirstOpen(progress, ImageKeys.Of(episode));
+        public PuzzleId? FirstOpenPuzzle(int episode) => FirstOpen(progress, ImageKeys.Of(episode));
 
         /// <summary>
         /// Where to go on from a picture: to its own first open division, else round the episode's stage pictures, else to
         /// its large picture.
         /// </summary>
-        public Puzzle? NextPuzzleAfter(int key)
+        public PuzzleId? NextPuzzleAfter(int key)
         {
             int large = ImageKeys.Large(ImageKeys.EpisodeOf(key));
             var stages = Enumerable.Range(large + 1, ImageKeys.StagesPerEpisode).OrderBy(stage => stage < key);
@@ -56,12 +56,12 @@ public static class Progression
         return ImageKeys.GiftDivisions(key).Zip(reward).Where(gift => picture.completeDivision[gift.First]).Select(gift => gift.Second);
     }
 
-    private static Puzzle? FirstOpen(UserData progress, IEnumerable<int> keys)
+    private static PuzzleId? FirstOpen(UserData progress, IEnumerable<int> keys)
     {
         foreach (int key in keys)
         {
             if (progress.mapDataDic[key] is { bClear: false, FirstOpenDivision: >= 0 and var division })
-                return new Puzzle(key, division);
+                return new PuzzleId(key, division);
         }
 
         return null;

@@ -31,16 +31,16 @@ public sealed class ProgressionTests : IDisposable
     {
         game.Solve(2000, divisions: 7);
         game.Solve(2003, divisions: 2);
-        List<Puzzle> order = [];
+        List<PuzzleId> order = [];
         while (Progress.NextPuzzleAfter(2003) is { } next)
         {
             order.Add(next);
             game.Solve(next.Key);
         }
 
-        Assert.Equal([new(2003, 2), new(2004, 0), new(2001, 0), new(2002, 0), new Puzzle(2000, 7)], order);
+        Assert.Equal([new(2003, 2), new(2004, 0), new(2001, 0), new(2002, 0), new PuzzleId(2000, 7)], order);
         Assert.Null(Progress.FirstOpenPuzzle(1));
-        Assert.Equal(new Puzzle(1000, 14), Progress.FirstOpenPuzzle(0));
+        Assert.Equal(new PuzzleId(1000, 14), Progress.FirstOpenPuzzle(0));
     }
 
     [Fact]
