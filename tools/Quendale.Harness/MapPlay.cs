@@ -22,7 +22,7 @@ public static class MapPlay
             game.Tap(steps);
         }
 
-        /// <summary>Opens the box of the reward that is being presented, sends its card to the stage, and waits for the buttons.</summary>
+        /// <summary>Opens the reward's box, sends its card to the stage, and waits for the buttons.</summary>
         public RewardPanel UnwrapReward()
         {
             var panel = game.Map.rewardPanel;

@@ -53,7 +53,8 @@ public static class Progression
         if (picture.bClear)
             return ImageKeys.IsLarge(key) ? reward : reward.Take(1);
 
-        return ImageKeys.GiftDivisions(key).Zip(reward).Where(gift => picture.completeDivision[gift.First]).Select(gift => gift.Second);
+        return ImageKeys.GiftDivisions(key).Zip(reward)
+            .Where(gift => picture.completeDivision[gift.First]).Select(gift => gift.Second);
     }
 
     private static PuzzleId? FirstOpen(UserData progress, IEnumerable<int> keys)

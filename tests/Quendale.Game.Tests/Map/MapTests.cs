@@ -78,6 +78,19 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void A_stage_button_caught_on_its_way_up_plays_in_its_own_episode()
+    {
+        Arrive(reached: 1, current: 1);
+        game.Tap(Pager.prevButton);
+        game.Tap(Pager.stage.clockwork.normalButtons[0]);
+        game.Wait(1);
+        game.Map.mainNormalSelect.ButtonEvent(0);
+        game.WaitForScene(SceneNames.Ingame);
+
+        Assert.Equal((2001, 1), (GameManager.imageKey, GameManager.curEpisodeNum));
+    }
+
+    [Fact]
     public void A_neighbouring_playbill_pages_to_its_episode_unless_that_is_locked()
     {
         Arrive(reached: 1, current: 1);

@@ -37,7 +37,8 @@ public sealed class RewardTests : IDisposable
         game.Click("Next");
         game.WaitForScene(SceneNames.Ingame);
         Assert.Equal((1000, 20), (GameManager.imageKey, GameManager.gridIndex));
-        Assert.Equal([Sounds.RewardDropBox, Sounds.RewardOpenBox, Sounds.RewardTouchCard], game.Sounds.Where(key => key.StartsWith("Reward")));
+        Assert.Equal(
+            [Sounds.RewardDropBox, Sounds.RewardOpenBox, Sounds.RewardTouchCard], game.Sounds.Where(key => key.StartsWith("Reward")));
     }
 
     [Fact]
@@ -129,7 +130,8 @@ public sealed class RewardTests : IDisposable
         }
     }
 
-    private static StageObjectProp Prop(string name) => SceneManager.FindAll<StageObjectProp>().Single(prop => prop.Node.Name == name);
+    private static StageObjectProp Prop(string name) =>
+        SceneManager.FindAll<StageObjectProp>().Single(prop => prop.Node.Name == name);
 
     private static bool OnStage(string name) => IsShown(Prop(name));
 

@@ -27,11 +27,12 @@ public static class SceneChange
         LevelChanger.Instance?.LoadScene();
     }
 
-    /// <summary>Hands one division of a picture to play.</summary>
+    /// <summary>Hands one division of a picture to play, and makes that picture's episode the current one.</summary>
     public static void ToPuzzle(int imageKey, int division, Action? prepare = null) => To(SceneNames.Ingame, () =>
     {
         prepare?.Invoke();
         GameManager.New_ImageKey = imageKey;
         GameManager.gridIndex = division;
+        GameManager.curEpisodeNum = ImageKeys.EpisodeOf(imageKey);
     });
 }

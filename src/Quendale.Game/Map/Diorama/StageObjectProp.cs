@@ -1,6 +1,6 @@
 namespace Quendale.Game.Map.Diorama;
 
-/// <summary>A drawing that stands on the diorama: a prop, or an extra part of a combination. It keeps still until it is enabled.</summary>
+/// <summary>A prop on the diorama, or an extra part of a combination. It keeps still until it is enabled.</summary>
 public sealed class StageObjectProp : Component
 {
     public const float CelebrationLength = 1.8f;
@@ -24,7 +24,8 @@ public sealed class StageObjectProp : Component
     {
         drawing = new Illustration(EpisodeArt.PathOf(episode, place.Art));
         ownMotion = new Motion(place.Motion);
-        var pivot = place.Pivot is [var x, var y] ? new Vector2(x / drawing.Node.Size.X, 1 - y / drawing.Node.Size.Y) : Anchor.Bottom;
+        var size = drawing.Node.Size;
+        var pivot = place.Pivot is [var x, var y] ? new Vector2(x / size.X, 1 - y / size.Y) : Anchor.Bottom;
         if (place.Flip)
             pivot.X = 1 - pivot.X;
 

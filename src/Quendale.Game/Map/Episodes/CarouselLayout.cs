@@ -27,13 +27,15 @@ public static class CarouselLayout
             new Image(null).Sized(178).At(window).As(out var illust),
             new Image(Art.Load("map/playbill")),
             new NumberPlate().Scaled(0.58f).At(0, 95).As(out var plate),
-            new Button(new Image(shape).Colored(Palette.Night.WithAlpha(0.5f))) { Transition = Transition.None }.As(out var dimmer));
+            new Button(new Image(shape).Colored(Palette.Night.WithAlpha(0.5f))).As(out var dimmer));
         plate.Set(episode);
 
+        dimmer.Transition = Transition.None;
         button.Transition = Transition.Animation;
         button.Animation = state => face.At(state == SelectableState.Pressed ? new Vector2(-1, 2) : new Vector2(-4, 7));
 
-        var group = new Group().Named("Playbill").At(MainBigButton.Pitch * episode, 0).Scaled(0).With(button.At(4, -7).With(face));
+        var group = new Group().Named("Playbill").At(MainBigButton.Pitch * episode, 0).Scaled(0)
+            .With(button.At(4, -7).With(face));
         var entry = group.Node.AddComponent(new MainBigButton
         {
             disableButton = dimmer,

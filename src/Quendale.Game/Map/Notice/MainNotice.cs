@@ -29,22 +29,9 @@ public sealed class MainNotice : Popup
     public required Label playNextButtonText { get; init; }
 
     /// <summary>The puzzle that has been set, or else the first open one of the reached episode.</summary>
-    private (int Key, int Division)? Target
-    {
-        get
-        {
-            if (playNextImageInfoData is { } record)
-                return (record.key, playNextIndex);
-
-            foreach (int key in ImageKeys.Of(GameManager.reachEpisodeNum))
-            {
-                if (MainData.userData.mapDataDic[key] is { bClear: false, FirstOpenDivision: >= 0 and var division })
-                    return (key, division);
-            }
-
-            return null;
-        }
-    }
+    private PuzzleId? Target => playNextImageInfoData is { } record
+        ? new PuzzleId(record.key, playNextIndex)
+        : MainData.userData.FirstOpenPuzzle(GameManager.reachEpisodeNum);
 
     public void SetPlayNext(ImageInfoData imageInfoData, int index) =>
         (playNextImageInfoData, playNextIndex) = (imageInfoData, index);
@@ -78,7 +65,7 @@ public sealed class MainNotice : Popup
     {
         Sounds.Click();
         if (Target is var (key, division))
-            SceneChange.ToPuzzle(key, division, () => GameManager.curEpisodeNum = ImageKeys.EpisodeOf(key));
+            SceneChange.ToPuzzle(key, division);
         else
             Hide();
     }

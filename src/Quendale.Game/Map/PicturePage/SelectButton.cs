@@ -97,7 +97,7 @@ public sealed class SelectButton : Component
         Sounds.Click();
 
         // During a wipe the map has moved on, while the old episode's tiles can still be tapped.
-        SceneChange.ToPuzzle(key, index, () => GameManager.curEpisodeNum = ImageKeys.EpisodeOf(key));
+        SceneChange.ToPuzzle(key, index);
     }
 
     private void ShowMark(ImageInfoData record, bool canPlay)

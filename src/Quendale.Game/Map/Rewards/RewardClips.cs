@@ -17,7 +17,9 @@ internal sealed class RewardClips
     private static readonly Curve Squash =
         Curve.From(1.15f, at: 0.28f).To(0.74f, 0.35f, Ease.OutQuad).To(1.07f, 0.48f).To(1, 0.66f).To(0.92f, 0.73f).To(1, 0.85f);
 
-    private static readonly Curve Rattle = Curve.From(0, at: 0.5f).To(5, 0.58f).To(-5, 0.7f).To(4, 0.82f).To(-2, 0.94f).To(0, 1.04f);
+    private static readonly Curve Rattle =
+        Curve.From(0, at: 0.5f).To(5, 0.58f).To(-5, 0.7f).To(4, 0.82f).To(-2, 0.94f).To(0, 1.04f);
+
     private static readonly Curve Crouch = Curve.From(1).To(0.78f, Burst).To(1.12f, 0.27f).To(1, 0.45f);
     private static readonly Curve Rise = Curve.From(-50, at: Burst).To(70, 0.6f, Ease.OutCubic).To(0, 1.1f);
 
@@ -80,7 +82,9 @@ internal sealed class RewardClips
         houseShade.Faded(0.92f * Ease.OutQuad(lit));
     }
 
-    private void PoseBox(float height, float stretch, float degrees) => box.At(0, BoxY + height).Scaled(2 - stretch, stretch).Rotated(degrees);
+    private void PoseBox(float height, float stretch, float degrees) =>
+        box.At(0, BoxY + height).Scaled(2 - stretch, stretch).Rotated(degrees);
 
-    private void Beckon(float time, float x, float y) => hint.At(new Vector2(x, y) + new Vector2(4, -6) * float.SinPi(time / 0.4f));
+    private void Beckon(float time, float x, float y) =>
+        hint.At(new Vector2(x, y) + new Vector2(4, -6) * float.SinPi(time / 0.4f));
 }

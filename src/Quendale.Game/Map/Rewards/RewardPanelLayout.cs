@@ -14,7 +14,8 @@ public static class RewardPanelLayout
         var card = Controls.Card(280, 350).Scaled(0).With(
             new Image(Art.Load("map/card-window")).At(0, 40),
             new Image(null).Sized(156).At(0, 42).As(out var icon),
-            new Label(Styles.Title with { Size = 28, Wraps = true, LineHeight = 1.05f }).Sized(226, 68).At(0, -113).As(out var caption));
+            new Label(Styles.Title with { Size = 28, Wraps = true, LineHeight = 1.05f })
+                .Sized(226, 68).At(0, -113).As(out var caption));
         card.TakesHits = false;
 
         var show = new Node("Gift").Hidden().With(
@@ -84,7 +85,10 @@ public static class RewardPanelLayout
     private static Group HouseShade()
     {
         const int steps = 64;
-        var fade = new PixelSprite(1, steps, (_, y) => Palette.Night.WithAlpha(Ease.InOutSine(1 - y / (steps - 1f)))) { Smooth = true };
+        var fade = new PixelSprite(1, steps, (_, y) => Palette.Night.WithAlpha(Ease.InOutSine(1 - y / (steps - 1f))))
+        {
+            Smooth = true,
+        };
         return new Group().Faded().With(
             new Image(fade).Sized(640, 70).Pivoted(Anchor.Top).At(0, -40),
             new Image(Palette.Night).Sized(640, 1000).Pivoted(Anchor.Top).At(0, -110));

@@ -70,7 +70,8 @@ public static class StageLayout
         var style = Styles.Title with { Size = 24 };
         var plaque = Piece("plaque").With(new Node().At(0, -4).With(
             new Label(style).Sized(96, 32).As(out var size),
-            new Label(style with { Size = 14, Color = Palette.Red }).Sized(96, 20).Pivoted(new(0.5f, 0.65f)).As(out var hardSize)));
+            new Label(style with { Size = 14, Color = Palette.Red }).Sized(96, 20).Pivoted(new(0.5f, 0.65f))
+                .As(out var hardSize)));
         return plaque.Node.AddComponent(new SizePlaque { sizeText = size, hardSizeText = hardSize });
     }
 
@@ -91,7 +92,13 @@ public static class StageLayout
             new Node().At(0, -18).With(gauge),
             Piece("title-board").With(
                 new Label(Styles.Title with { LineHeight = 1.05f, Wraps = true }).Sized(300, 66).At(0, -10).As(out var title))));
-        return root.AddComponent(new TitleBoard { titleText = title, progressBarRT = gauge.Node, progressBar = bar.Node, gaugeText = count });
+        return root.AddComponent(new TitleBoard
+        {
+            titleText = title,
+            progressBarRT = gauge.Node,
+            progressBar = bar.Node,
+            gaugeText = count,
+        });
     }
 
     private static Image GaugeCord(float x) => new Image(Palette.Brass).Sized(4, 30).At(x, 52);
