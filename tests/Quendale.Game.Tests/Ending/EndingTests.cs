@@ -24,7 +24,8 @@ public sealed class EndingTests
 
         game.Tap(Screen.Size / 2);
         game.WaitForScene(SceneNames.Main);
-        Assert.Equal((0, SceneNames.Ending), (Prefs.Ending.Value, GameManager.prevSceneName));
+        Assert.Equal(0, Prefs.Ending.Value);
+        Assert.Null(UINavigation.Instance!.Peek());
     }
 
     [Theory]
