@@ -1,6 +1,6 @@
 namespace Quendale.Game.Ending;
 
-/// <summary>The view draws back until the night is the picture on the storybook's last page, and the cover closes on it.</summary>
+/// <summary>The view draws back until the night is the picture on the storybook's last page, and the cover closes.</summary>
 internal sealed class BookAct : Act
 {
     private const float DrawsBack = 30;
@@ -22,7 +22,8 @@ internal sealed class BookAct : Act
     /// <param name="story">What the picture shows.</param>
     public BookAct(Act[] story)
     {
-        cover.With(new Label(Styles.Title with { Size = 76 }).Saying(texts => texts["ending_the_end"]).Sized(380, 92).At(13, -266));
+        cover.With(new Label(Styles.Title with { Size = 76 })
+            .Saying(texts => texts["ending_the_end"]).Sized(380, 92).At(13, -266));
         Node.Stretched().With(
             beyond,
             book.With(page, picture.With(story), endpaper, cover),

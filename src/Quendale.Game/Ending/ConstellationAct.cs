@@ -49,7 +49,8 @@ internal sealed class ConstellationAct : Act
             int side = i % 2 == 0 ? -1 : 1;
             float sets = Gathers + 0.07f * i, share = Ease.OutCubic.Between(sets, sets + 2.2f, time);
             stars[i].At(Arc(new Vector2(side * 200, 700), new Vector2(side * 420, 0), Places[i], share));
-            stars[i].Rotated(side * 300 * (1 - share) + 8 * Wave(time, 3, i)).Scaled(1.25f - 0.25f * share + 0.08f * Wave(time, 1.9f, i));
+            stars[i].Rotated(side * 300 * (1 - share) + 8 * Wave(time, 3, i));
+            stars[i].Scaled(1.25f - 0.25f * share + 0.08f * Wave(time, 1.9f, i));
         }
     }
 }

@@ -20,11 +20,13 @@ public static class EndingScene
 
         var canvas = new Canvas().Named("Ending").OnLayer(Layers.UI).With(acts.Except(story)).With(
             new Label(Styles.Banner with { Size = 22, OutlineWidth = 2.5f, ShadowOffset = new(0, -2) })
-                .Saying(texts => texts["ending_prompt"]).Anchored(Anchor.Bottom).Sized(490, 34).At(0, 30).Faded().As(out var prompt));
+                .Saying(texts => texts["ending_prompt"])
+                .Anchored(Anchor.Bottom).Sized(490, 34).At(0, 30).Faded().As(out var prompt));
 
-        var manager = new EndingManager { canvasScaler = canvas, endAni = new Animator(clip) { Enabled = false }, prompt = prompt };
+        var animator = new Animator(clip) { Enabled = false };
+        var manager = new EndingManager { canvasScaler = canvas, endAni = animator, prompt = prompt };
         clip.Events.Add((Length, manager.EndFinish));
         clip.Pose(0);
-        scene.Add(canvas.Having(manager, manager.endAni));
+        scene.Add(canvas.Having(manager, animator));
     }
 }

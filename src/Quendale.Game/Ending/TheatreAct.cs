@@ -12,7 +12,8 @@ internal sealed class TheatreAct : Act
     private static readonly string[] Friends = ["02/hedgehog", "03/frog", "17/polar-bear", "14/dragon", "05/owl", "04/rabbit"];
 
     private readonly Curve greatX = Curve.From(0, at: 4).To(-52, 4.8f).Hold(5.1f).To(58, 5.9f).Hold(6.2f).To(0, 7.2f);
-    private readonly Curve greatY = Curve.From(10, at: 4).To(-4, 4.8f).Hold(5.1f).To(-34, 5.9f).Hold(GreatRises).To(2300, Gone, Ease.InQuad);
+    private readonly Curve greatY =
+        Curve.From(10, at: 4).To(-4, 4.8f).Hold(5.1f).To(-34, 5.9f).Hold(GreatRises).To(2300, Gone, Ease.InQuad);
     private readonly Image[] stars = [.. Enumerable.Range(0, GameManager.lastEpisodeNum).Select(_ => Drawing("star").Sized(54))];
     private readonly Image[] friends = [.. Friends.Select(name => new Image(Art.Load($"episodes/{name}")).Sized(92))];
     private readonly Illustration great = new Illustration("episodes/19/great-star").Sized(150);
@@ -50,7 +51,8 @@ internal sealed class TheatreAct : Act
             PoseStar(i, time);
     }
 
-    private static Image Roof(int side) => Drawing("roof").Pivoted(new Vector2(10 / 230f, 10 / 170f)).At(side * 210, 212).Scaled(-side, 1);
+    private static Image Roof(int side) =>
+        Drawing("roof").Pivoted(new Vector2(10 / 230f, 10 / 170f)).At(side * 210, 212).Scaled(-side, 1);
 
     /// <summary>The stars wait in two arcs about the great one, and leave from alternate sides.</summary>
     private void PoseStar(int i, float time)
@@ -61,6 +63,7 @@ internal sealed class TheatreAct : Act
 
         float rises = FirstRises + 0.2f * i, share = Ease.InQuad.Between(rises, rises + 4.2f, time);
         var place = Arc(start, new Vector2(-side * 130, 520), new Vector2(side * (90 + 45 * (i % 7)), 1700), share);
-        stars[i].At(place + new Vector2(0, 3 * Wave(time, 1.8f, i))).Rotated(12 * Wave(time, 2.2f, i)).Scaled(0.85f + 0.35f * MathF.Min(1, 4 * share));
+        stars[i].At(place + new Vector2(0, 3 * Wave(time, 1.8f, i)));
+        stars[i].Rotated(12 * Wave(time, 2.2f, i)).Scaled(0.85f + 0.35f * MathF.Min(1, 4 * share));
     }
 }

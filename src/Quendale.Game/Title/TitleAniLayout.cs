@@ -50,12 +50,14 @@ public static class TitleAniLayout
 
     private static Node ShootingStar(float scale) => Drawing("shooting-star").Scaled(scale).At(-750, 1500).Node;
 
-    private static Node Flower(string name, float x, float y, float scale) => Drawing(name).Docked(Anchor.Bottom).At(x, y).Scaled(scale).Node;
+    private static Node Flower(string name, float x, float y, float scale) =>
+        Drawing(name).Docked(Anchor.Bottom).At(x, y).Scaled(scale).Node;
 
     /// <summary>A piece drawn on the same sheet as Wren, turning about a point measured from the sheet's top left.</summary>
     private static Node WrenPart(string name, float x, float y)
     {
         var part = Drawing(name).Node;
-        return part.Pivoted(new Vector2(x / part.Size.X, 1 - y / part.Size.Y)).At(WrenFeet + new Vector2(x - part.Size.X / 2, part.Size.Y - y));
+        return part.Pivoted(new Vector2(x / part.Size.X, 1 - y / part.Size.Y))
+            .At(WrenFeet + new Vector2(x - part.Size.X / 2, part.Size.Y - y));
     }
 }

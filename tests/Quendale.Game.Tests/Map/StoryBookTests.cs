@@ -18,7 +18,7 @@ public sealed class StoryBookTests : IDisposable
         progress[1000].completeDivision[14] = progress[2000].completeDivision[0] = progress[2000].completeDivision[1] = true;
         var cards = StoryScreens.OpenBook(game, cleared: 0).storyBooks;
 
-        Assert.Equal([("1", "4"), ("2", "36"), ("0", "36")], cards.Take(3).Select(card => (card.clearText.Text, card.totalText.Text)));
+        Assert.Equal(["1/4", "2/36", "0/36"], cards.Take(3).Select(card => $"{card.clearText.Text}/{card.totalText.Text}"));
         game.Tap(cards[0]);
         Assert.Empty(SceneManager.FindAll<StoryView>());
     }

@@ -4,7 +4,12 @@ public sealed class EndingScreens : IScreenSet
 {
     public IEnumerable<GalleryScreen> Screens =>
     [
-        At("1-theatre", 4), At("2-journey", 12), At("3-journey", 19), At("4-constellation", 28), At("5-last-page", 33), At("6-closed", 41),
+        At("1-theatre", 4),
+        At("2-journey", 12),
+        At("3-journey", 19),
+        At("4-constellation", 28),
+        At("5-last-page", 33),
+        At("6-closed", 41),
     ];
 
     private static GalleryScreen At(string name, float seconds) => new($"ending-{name}", game =>

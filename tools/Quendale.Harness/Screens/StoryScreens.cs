@@ -1,3 +1,4 @@
+using Quendale.Game.Map;
 using Quendale.Game.Map.Story;
 
 namespace Quendale.Harness.Screens;
@@ -19,8 +20,9 @@ public sealed class StoryScreens : IScreenSet
     /// <summary>Opens the book as a player who has cleared so many episodes, and after the last has seen the ending.</summary>
     public static StoryCollection OpenBook(GameDriver game, int cleared, int page = 0)
     {
-        foreach (var progress in Enumerable.Range(0, cleared).SelectMany(ImageKeys.Of).Select(key => MainData.userData.mapDataDic[key]))
+        foreach (int key in Enumerable.Range(0, cleared).SelectMany(ImageKeys.Of))
         {
+            var progress = MainData.userData.mapDataDic[key];
             progress.bClear = true;
             Array.Fill(progress.completeDivision, true);
         }
@@ -30,7 +32,7 @@ public sealed class StoryScreens : IScreenSet
         GameManager.curEpisodeNum = GameManager.reachEpisodeNum = Math.Min(cleared, GameManager.lastEpisodeNum);
         game.JumpTo(SceneNames.Main);
 
-        var book = SceneManager.Find("Story")!.Tree().Select(node => node.Get<StoryCollection>()).OfType<StoryCollection>().Single();
+        var book = game.Find<Main>().storyCollection;
         book.Show();
         book.Init(page);
         game.Wait(0.5f);

@@ -37,5 +37,6 @@ internal static class BookParts
 
     /// <param name="side">−1 for the left arrow, 1 for the right.</param>
     public static TabButton Arrow(int side, Action? onClick = null) =>
-        Controls.IconButton(side < 0 ? "left" : "right", TabColors.Green, 68, onClick).Anchored(Anchor.Bottom).At(side * 190, FooterY);
+        Controls.IconButton(side < 0 ? "left" : "right", TabColors.Green, 68, onClick)
+            .Anchored(Anchor.Bottom).At(side * 190, FooterY);
 }

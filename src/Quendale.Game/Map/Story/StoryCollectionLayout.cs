@@ -5,7 +5,7 @@ public static class StoryCollectionLayout
     private const int Columns = 2;
     private const int Rows = StoryCollection.CardsPerPage / Columns;
 
-    /// <summary>The book and its reader over their one dimmer. It belongs above the picture page, which opens the reader too.</summary>
+    /// <summary>The book and its reader over one dimmer. They go above the picture page, which also opens the reader.</summary>
     public static Node Build(out StoryCollection book, out StoryView reader)
     {
         var background = new Button(Controls.Dimmer()) { Transition = Transition.None };
@@ -22,10 +22,12 @@ public static class StoryCollectionLayout
         var pageSize = window.Node.Size;
         float side = MathF.Min(252, MathF.Floor(pageSize.Y / Rows) - 26);
 
-        StoryBook[] cards = [.. Enumerable.Range(0, GameManager.lastEpisodeNum + 1).Select(i => StoryBookLayout.Build(i, side, reader))];
+        var episodes = Enumerable.Range(0, GameManager.lastEpisodeNum + 1);
+        StoryBook[] cards = [.. episodes.Select(i => StoryBookLayout.Build(i, side, reader))];
         var ending = StoryBookLayout.Ending(side, out var endingTab);
         var pages = cards.Append<ISceneObject>(ending).Chunk(StoryCollection.CardsPerPage).ToArray();
-        content.Sized(pageSize.X * pages.Length, pageSize.Y).With(pages.Select((items, i) => Page(items, pageSize, side).At(i * pageSize.X, 0)));
+        content.Sized(pageSize.X * pages.Length, pageSize.Y)
+            .With(pages.Select((items, i) => Page(items, pageSize, side).At(i * pageSize.X, 0)));
 
         var board = BookParts.Board(
             BookParts.Title().As(out var title),

@@ -2,7 +2,8 @@ namespace Quendale.Game.Map.Story;
 
 internal static class StoryViewLayout
 {
-    private static readonly TextStyle Story = Styles.Body with { Size = 25, Align = Anchor.TopLeft, LineHeight = 1.42f, ShrinksTo = 1 };
+    private static readonly TextStyle Story =
+        Styles.Body with { Size = 25, Align = Anchor.TopLeft, LineHeight = 1.42f, ShrinksTo = 1 };
 
     public static StoryView Build(Button background)
     {
