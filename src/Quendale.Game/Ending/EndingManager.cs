@@ -12,7 +12,7 @@ public sealed class EndingManager : Component
     public required Animator endAni { get; init; }
 
     /// <summary>Says how to leave, once that is allowed.</summary>
-    public required Label prompt { get; init; }
+    public required Group prompt { get; init; }
 
     public void EndFinish()
     {

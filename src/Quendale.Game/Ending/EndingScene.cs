@@ -18,10 +18,10 @@ public static class EndingScene
             Events = [.. acts.SelectMany(act => act.Cues)],
         };
 
-        var canvas = new Canvas().Named("Ending").OnLayer(Layers.UI).With(acts.Except(story)).With(
-            new Label(Styles.Banner with { Size = 22, OutlineWidth = 2.5f, ShadowOffset = new(0, -2) })
-                .Saying(texts => texts["ending_prompt"])
-                .Anchored(Anchor.Bottom).Sized(490, 34).At(0, 30).Faded().As(out var prompt));
+        var prompt = new Group().Anchored(Anchor.Bottom).At(0, 28).Faded().With(
+            new RoundedBox(Palette.Night.WithAlpha(0.85f), 18).Sized(420, 36),
+            new Label(Styles.OnNight with { Size = 21, Wraps = false }).Saying(texts => texts["ending_prompt"]).Sized(390, 32));
+        var canvas = new Canvas().Named("Ending").OnLayer(Layers.UI).With(acts.Except(story)).With(prompt);
 
         var animator = new Animator(clip) { Enabled = false };
         var manager = new EndingManager { canvasScaler = canvas, endAni = animator, prompt = prompt };

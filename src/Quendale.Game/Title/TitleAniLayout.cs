@@ -12,8 +12,8 @@ public static class TitleAniLayout
         Node[] stars = [ShootingStar(1), ShootingStar(0.72f)];
         Node[] flowers =
         [
-            Flower("poppy", -270, -12, 1.1f), Flower("daisies", 268, -14, 1.1f), Flower("bluebell", -212, 96, 0.7f),
-            Flower("poppy", 196, 92, 0.6f), Flower("bluebell", 298, 60, 0.9f),
+            Flower("poppy", -270, -12, 1.1f), Flower("daisies", 262, 46, 0.9f), Flower("bluebell", -212, 96, 0.7f),
+            Flower("poppy", 196, 128, 0.55f), Flower("bluebell", 300, 130, 0.7f),
         ];
 
         var characters = new Node("Characters").Anchored(Anchor.Bottom).At(0, 196).With(

@@ -94,7 +94,7 @@ public sealed class StoryBookTests : IDisposable
     }
 
     [Fact]
-    public void After_the_ending_the_last_page_has_the_last_story_and_leads_to_the_ending_again()
+    public void After_the_ending_the_last_page_has_the_last_story_and_leads_to_the_ending_and_back()
     {
         var book = StoryScreens.OpenBook(game, cleared: 19, page: 3);
         var reader = Read(book, 18);
@@ -103,7 +103,11 @@ public sealed class StoryBookTests : IDisposable
         game.Click(Part(reader, "close"));
         game.Click(book.endingButton);
         game.WaitForScene(SceneNames.Ending);
-        Assert.Equal(1, Prefs.Ending.Value);
+
+        game.Tap(Outside);
+        game.WaitForScene(SceneNames.Main);
+        game.Wait(0.5f);
+        Assert.True(game.Find<StoryCollection>().endingButton.IsWithinReach());
     }
 
     private static Node Part(Popup popup, string name) => popup.Node.Tree().Single(node => node.Name == name);

@@ -61,7 +61,11 @@ public static class StoryCollectionLayout
         var page = new Group().Named("Page").Docked(Anchor.Left).Sized(size).Having(new HorizontalScrollSnapCell())
             .With(cards.Select((card, i) => card.At((i % Columns - 0.5f) * pitch.X, (1 - i / Columns) * pitch.Y + 6)));
 
-        // A page of a single row has room for a tailpiece.
-        return cards.Length > Columns ? page : page.With(new Image(Art.Load("story/tailpiece")).At(0, -pitch.Y / 2));
+        // Only a page of a single row has room for a tailpiece.
+        if (cards.Length > Columns)
+            return page;
+
+        var tailpiece = Art.Load("story/tailpiece");
+        return page.With(new Image(tailpiece).At(0, -pitch.Y / 2)).Having(new Preloader(tailpiece));
     }
 }

@@ -9,7 +9,7 @@ internal static class StoryViewLayout
     {
         var layout = new VerticalLayout { Spacing = 22, Padding = 8 };
         var content = new Group().Named("Content").Docked(Anchor.Top).Sized(BookParts.PageWidth, 0).Having(layout).With(
-            new RoundedBox(Palette.Brass, 6).Sized(StoryView.IllustSide + 8).With(
+            new RoundedBox(Palette.Brass, 6) { Stroke = 5 }.Sized(StoryView.IllustSide + 8).With(
                 new Mask().Named("Illustration").Sized(StoryView.IllustSide).As(out var frame),
                 new Image(Art.Load("story/corners")).Stretched()),
             new Label(Story).Sized(468, 0).As(out var text),
