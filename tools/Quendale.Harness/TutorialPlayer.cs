@@ -23,7 +23,7 @@ public static class TutorialPlayer
             game.WaitUntil(() => !script.board.TakesHits || script.fillAndCheckButton.Interactable);
         }
 
-        /// <summary>Plays the lesson on from where it stands: to a step's first prompt, or by default to its last stroke.</summary>
+        /// <summary>Plays the lesson on, to a step's first prompt or by default through its last stroke.</summary>
         public void PlayLesson(HTP_Step until = HTP_Step.None)
         {
             var script = game.Find<HowToPlay>();

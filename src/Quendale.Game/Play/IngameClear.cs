@@ -62,7 +62,7 @@ public sealed class IngameClear : ClearScreen
         return false;
     }
 
-    /// <summary>A stage picture keeps its name secret until the map has shown it whole; the first episode counts 1 to 4.</summary>
+    /// <summary>A stage picture keeps its name secret until the map shows it whole; the first episode counts 1 to 4.</summary>
     private static string ResultName(ImageInfoData record, int division)
     {
         bool justCleared = GameManager.clearKeyList.Contains($"{record.key}");

@@ -20,6 +20,9 @@ public sealed class HTP_Ingame : Component
 
     /// <summary>The place on a canvas where the board lies.</summary>
     public required Node boardLocation { get; init; }
+
+    /// <summary>A root that carries the run-length badge over the lesson's guides.</summary>
+    public required Node badgeLayer { get; init; }
     public required PenCancel penCancel { get; init; }
     public required ClearSequence clear { get; init; }
     public HowToPlay howToPlay { get; set; } = null!;
@@ -46,7 +49,7 @@ public sealed class HTP_Ingame : Component
             CheckLine(line, view.Puzzle.Size - 1);
     }
 
-    /// <summary>Shows as much as a step is about: first the top row, then a row more each time, and at last the column clues.</summary>
+    /// <summary>Reveals the top row first, then a row more with each step, and at last the column clues.</summary>
     public void SetMaskSize(HTP_Step step)
     {
         var (rows, columnClues) = (view.Viewport.boardMask, view.Tags.columnMask);
@@ -75,7 +78,7 @@ public sealed class HTP_Ingame : Component
         if (!bPlaying)
             return;
 
-        view.Node.WorldPosition = boardLocation.WorldPosition;
+        view.Node.WorldPosition = badgeLayer.WorldPosition = boardLocation.WorldPosition;
         TouchProc();
     }
 

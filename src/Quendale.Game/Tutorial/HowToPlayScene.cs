@@ -34,10 +34,11 @@ public static class HowToPlayScene
         {
             view = view,
             boardLocation = isLesson ? cover.Node : hud.boardLocationOnCanvasT,
+            badgeLayer = new Node("BadgeLayer").OnLayer(Layers.UI, order: 2).With(view.Selection.Badge),
             penCancel = hud.penCancelRT,
             clear = new ClearSequence { view = view, hud = hud.canvasGroup, clear = clear, RestAfterReveal = 0.5f },
         };
         ingame.howToPlay = HowToPlayLayout.Build(cover, ingame, hud.fillAndCheckButton.Button);
-        scene.Add([Backdrops.Night(), view, hud, ingame.howToPlay, ingame, ingame.clear, .. clear.Roots]);
+        scene.Add([Backdrops.Night(), view, hud, ingame.howToPlay, ingame, ingame.badgeLayer, ingame.clear, .. clear.Roots]);
     }
 }

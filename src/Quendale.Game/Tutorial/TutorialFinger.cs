@@ -21,7 +21,7 @@ public sealed class TutorialFinger : Component
             sequence.Call(() => AppearAt(pos)).Wait(delay + 2 * Beat);
     }
 
-    /// <summary>Drags from the first position to the second, hiding for <paramref name="delay"/> seconds after each drag.</summary>
+    /// <summary>Drags between two places, hiding for <paramref name="delay"/> seconds after each drag.</summary>
     public void SetFingerAnimation(Vector2[] pos, float delay) => Drag(Restart(), pos, delay);
 
     /// <summary>Adds a second drag to the one that has just been set.</summary>

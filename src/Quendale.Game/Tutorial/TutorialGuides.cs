@@ -9,12 +9,12 @@ public sealed class TutorialGuides : Component
         .With([.. fillLine1, .. fillLine2, .. fillLine3, fillLine5, .. guideArrow, guideCheck, .. guideLine]);
 
     /// <summary>Frames of one, two, three and five cells. A frame's two children lie on its first and its last cell.</summary>
-    public Graphic[] fillLine1 { get; } = [Frame(1, Palette.Fox), Frame(1, Palette.Fox)];
-    public Graphic[] fillLine2 { get; } = [Frame(2, Palette.Fox), Frame(2, Palette.Fox)];
+    public Graphic[] fillLine1 { get; } = [Frame(1), Frame(1)];
+    public Graphic[] fillLine2 { get; } = [Frame(2), Frame(2)];
 
     /// <summary>These two overlap, so they differ in colour and size.</summary>
-    public Graphic[] fillLine3 { get; } = [Frame(3, Palette.Fox), Frame(3, Palette.Pine, inset: 12)];
-    public Graphic fillLine5 { get; } = Frame(5, Palette.Fox);
+    public Graphic[] fillLine3 { get; } = [Frame(3), Frame(3, Palette.Red, inset: 15)];
+    public Graphic fillLine5 { get; } = Frame(5);
 
     /// <summary>The first hangs below its row, the second arches over it.</summary>
     public Graphic[] guideArrow { get; } = [Arrow(arches: false), Arrow(arches: true)];
@@ -31,11 +31,11 @@ public sealed class TutorialGuides : Component
             guide.Hide();
     }
 
-    private static GuideFrame Frame(int cells, Color color, float inset = 2)
+    private static GuideFrame Frame(int cells, Color? color = null, float inset = 5)
     {
         float reach = (cells - 1) * CellSide / 2;
-        return new GuideFrame().Colored(color).Sized(cells * CellSide - 2 * inset, CellSide - 2 * inset).Hidden()
-            .With(new Node("First").At(-reach, 0), new Node("Last").At(reach, 0));
+        return new GuideFrame().Colored(color ?? Palette.Pine).Sized(cells * CellSide - 2 * inset, CellSide - 2 * inset)
+            .Hidden().With(new Node("First").At(-reach, 0), new Node("Last").At(reach, 0));
     }
 
     private static GuideArrow Arrow(bool arches) => new GuideArrow(arches).Colored(Palette.Fox).Hidden();

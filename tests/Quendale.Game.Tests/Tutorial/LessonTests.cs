@@ -181,7 +181,9 @@ public sealed class LessonTests
         game.Wait(0.6f);
         var tiles = game.Board.Tiles;
         var rows = Enumerable.Range(0, 5).Reverse().Select(y => Enumerable.Range(0, 5).Select(x => tiles[new Cell(x, y)]));
-        return string.Join(' ', rows.Select(row => string.Concat(row.Select(tile => tile.ShowsFill ? '#' : tile.Mark.IsVisible() ? 'x' : '.'))));
+        return string.Join(' ', rows.Select(row => string.Concat(row.Select(Symbol))));
+
+        static char Symbol(Tile tile) => tile.ShowsFill ? '#' : tile.Mark.IsVisible() ? 'x' : '.';
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual, float pixels) =>

@@ -13,8 +13,9 @@ public sealed class TutorialFingerTests
         game.PlayLesson(until: HTP_Step.Step4);
         var hand = game.Find<TutorialFinger>().image;
         float now = 0;
+        (float, int?)[] moments = [(0.9f, 0), (2.4f, 1), (3.2f, null), (4.4f, 3), (5.9f, 4), (7.2f, 0)];
 
-        foreach (var (seconds, column) in new (float, int?)[] { (0.9f, 0), (2.4f, 1), (3.2f, null), (4.4f, 3), (5.9f, 4), (7.2f, 0) })
+        foreach (var (seconds, column) in moments)
         {
             game.Wait(seconds - now);
             now = seconds;

@@ -7,7 +7,8 @@ public sealed class TutorialScreens : IScreenSet
 {
     public IEnumerable<GalleryScreen> Screens =>
     [
-        .. Enumerable.Range(1, 8).Select(step => Screen($"step{step}", ImageKeys.Tutorial, game => ShowStep(game, (HTP_Step)step))),
+        .. Enumerable.Range(1, 8)
+            .Select(step => Screen($"step{step}", ImageKeys.Tutorial, game => ShowStep(game, (HTP_Step)step))),
         Screen("practice", ImageKeys.LastPractice, game => game.Stroke(new(0, 7), new(9, 7))),
         Screen("clear", ImageKeys.Tutorial, game =>
         {
@@ -31,6 +32,12 @@ public sealed class TutorialScreens : IScreenSet
         {
             game.Tap(game.Find<HowToPlay>().fillAndCheckButton);
             game.WaitForPrompt();
+        }
+
+        if (step == HTP_Step.Step2)
+        {
+            game.Press(game.PointOf(new(0, 4)));
+            game.Slide(game.PointOf(new(0, 4)), game.PointOf(new(2, 4)));
         }
 
         game.Wait(0.3f);

@@ -6,6 +6,7 @@ internal static class ClearScreenLayout
     private const float BoardSide = BoardViewport.Side * Camera.CanvasUnits;
     private const float PictureSide = BoardSide * ClearScreen.ResultScale;
 
+    private static Paper NamePlate => Paper.Card with { Radius = 22, StitchInset = 11 };
     private static VectorSprite Theatre => Art.Load("clear/theatre");
     private static VectorSprite Rays => Art.Load("clear/rays");
 
@@ -16,16 +17,18 @@ internal static class ClearScreenLayout
             new Image(Art.Load("clear/valance")).At(0, 980).Hidden().As(out var top),
             new Image(Art.Load("clear/meadow")).At(0, -980).Hidden().As(out var bottom),
             Stage().Faded().As(out var stage),
-            new Image(Color.White).Named("Result").Sized(BoardSide).At(0, ClearScreen.ResultY).Scaled(ClearScreen.ResultScale).Hidden()
-                .As(out var result).With(new Image(null) { ShadowOffset = new(6, -9) }.Stretched().As(out var picture)),
+            new Image(Color.White).Named("Result").Sized(BoardSide).At(0, ClearScreen.ResultY).Scaled(ClearScreen.ResultScale)
+                .Hidden().As(out var result)
+                .With(new Image(null) { ShadowOffset = new(6, -9) }.Stretched().As(out var picture)),
             Glints().Hidden().As(out var glints),
-            (Paper.Card with { Radius = 22, StitchInset = 11 }).Cut(480, 76).At(0, -196).Scaled(1, 0).Hidden().As(out var plate).With(
+            NamePlate.Cut(480, 76).At(0, -196).Scaled(1, 0).Hidden().As(out var plate).With(
                 new Image(Art.Star).Anchored(Anchor.Left).At(38, 0),
                 new Image(Art.Star).Anchored(Anchor.Right).At(-38, 0),
                 new Label(Styles.Title with { Size = 30 }).Stretched(62, 14).As(out var name)),
             new Image(Art.Load("clear/band")).Faded().Scaled(1, 0).Hidden().As(out var band),
             new Group().Faded().As(out var word).With(
-                new Label(Styles.Banner with { Size = 62, Color = Palette.Gold, OutlineWidth = 5 }).Sized(410, 90).As(out var wordText),
+                new Label(Styles.Banner with { Size = 62, Color = Palette.Gold, OutlineWidth = 5 })
+                    .Sized(410, 90).As(out var wordText),
                 new Image(Art.Load("clear/sprig")).Scaled(-1, 1).Hidden(),
                 new Image(Art.Load("clear/sprig")).Hidden()),
             Burst(Art.Sparkle, Sparkles.Colors, size: 34).As(out var sparkles),

@@ -2,7 +2,7 @@ using Quendale.Puzzles;
 
 namespace Quendale.Game.Board.Clear;
 
-/// <summary>The solved board's part in the celebration: it sheds its clues, shrinks, bounces, rises and takes on its colours.</summary>
+/// <summary>A solved board sheds its clues, shrinks, bounces, rises and takes on its colours.</summary>
 public sealed class ClearSequence : Component
 {
     private const float FurnitureFade = 0.3f;
@@ -60,7 +60,8 @@ public sealed class ClearSequence : Component
         view.ScaleTo(ClearScreen.ResultScale, 0.5f).Eased(Ease.OutBack);
 
         yield return Wait.Seconds(1.75f);
-        view.ScaleTo(0.7f, 0.2f).Eased(Ease.Linear).OnComplete(() => view.ScaleTo(ClearScreen.ResultScale, 0.55f).Eased(Ease.Linear));
+        view.ScaleTo(0.7f, 0.2f).Eased(Ease.Linear)
+            .OnComplete(() => view.ScaleTo(ClearScreen.ResultScale, 0.55f).Eased(Ease.Linear));
 
         yield return Wait.Seconds(1);
         view.OnLayer(Layers.UI, ClearScreen.Order + 1);
