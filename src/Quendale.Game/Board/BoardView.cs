@@ -36,7 +36,7 @@ public sealed class BoardView : Component
 
         Node.Named("Board").OnLayer(Layers.Default, Order).With(
             mat.With(
-                new RoundedBox(Palette.Night.WithAlpha(0.92f), 18).Stretched(),
+                new RoundedBox(Palette.Night, 18).Stretched(),
                 new RoundedBox(Palette.Brass, 18) { Stroke = 3 }.Stretched()),
             Viewport.boardMask,
             Viewport.Masked,

@@ -39,6 +39,20 @@ public sealed class PlayScreens : IScreenSet
             game.Wait(0.6f);
             HoldStroke(game, new Cell(6, 11), new Cell(6, 8), PointerDevice.Pen);
         }),
+        new("play-20-holding", game =>
+        {
+            game.JumpToBoard(20);
+            game.TurnWheel(8, game.PointOf(new Cell(9, 9)));
+            game.Wait(0.6f);
+            game.Press(game.PointOf(new Cell(9, 9)));
+            game.Wait(0.14f);
+        }),
+        new("play-line-complete", game =>
+        {
+            game.JumpToBoard(10);
+            game.SolveRow(4);
+            game.Wait(0.38f);
+        }),
         new("play-auto", game =>
         {
             game.JumpToBoard(10);
