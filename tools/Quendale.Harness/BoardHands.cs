@@ -56,7 +56,8 @@ public static class BoardHands
         public IEnumerable<Cell> EmptyCells(bool ofPicture)
         {
             var puzzle = game.Board.Puzzle;
-            return puzzle.Picture.Cells().Where(cell => puzzle[cell] == CellState.Empty && puzzle.Picture.IsBlank(cell) != ofPicture);
+            return puzzle.Picture.Cells()
+                .Where(cell => puzzle[cell] == CellState.Empty && puzzle.Picture.IsBlank(cell) != ofPicture);
         }
 
         /// <summary>Takes a short cut into a division of the first picture that has boards of this side.</summary>

@@ -68,7 +68,8 @@ public sealed class BoardParticles : Component
             Drag = 4,
             Colors = colors,
         };
-        return new Burst(Node.Add(new Node("Burst").Scaled(2 * viewport.tileSize + 0.08f).Hidden().With(ring, glints)), ring, glints);
+        var node = new Node("Burst").Scaled(2 * viewport.tileSize + 0.08f).Hidden().With(ring, glints);
+        return new Burst(Node.Add(node), ring, glints);
     }
 
     private void Play(Burst burst, Cell cell)

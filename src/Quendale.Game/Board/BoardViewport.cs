@@ -28,7 +28,10 @@ public sealed class BoardViewport
     /// <summary>The paper. Its node carries the zoom and the pan, and all that lies on the cells.</summary>
     public Graphic backgroundBoardSR { get; }
 
-    /// <summary>What shows of the board and of the row clues. It hangs from the board's top edge: resize it to show more or less.</summary>
+    /// <summary>
+    /// What shows of the board and of the row clues. It hangs from the board's top edge: resize it to show more or
+    /// less.
+    /// </summary>
     public Node boardMask { get; }
 
     /// <summary>The parent of all that the mask cuts.</summary>

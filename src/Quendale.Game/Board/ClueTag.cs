@@ -30,7 +30,7 @@ public sealed class ClueTag
             Wraps = false,
             ShrinksTo = 0.5f,
             LineHeight = 0.92f,
-            WordSpacing = 0.17f,
+            WordSpacing = 0.25f,
             Fonts = Fonts.For(LanguageId.English),
         });
         Label.Docked(side).At(Outwards(isRow ? 2 * Padding : Padding)).Sized(Extent(TextDepth, breadth));

@@ -16,7 +16,8 @@ public sealed class GridLines(int size, BoardStyle style) : Graphic
 
     private void Draw(Painter painter, SKRect rect, bool thick)
     {
-        float half = (thick ? style.thickLineWidth : style.lineWidth) * Camera.CanvasUnits / 2 * painter.RestScale / painter.Scale;
+        float zoom = painter.Scale / painter.RestScale;
+        float half = (thick ? style.thickLineWidth : style.lineWidth) * Camera.CanvasUnits / zoom / 2;
         var color = (thick ? style.thickLineColor : style.lineColor) * Color;
         for (int i = 0; i <= size; i++)
         {

@@ -1,6 +1,8 @@
 namespace Quendale.Game.Board;
 
-/// <summary>The tab that slides in from the screen's left edge during a pen stroke. Lifting the pen on it drops the stroke.</summary>
+/// <summary>
+/// The tab that slides in from the screen's left edge during a pen stroke. Lifting the pen on it drops the stroke.
+/// </summary>
 public sealed class PenCancel : Selectable
 {
     private bool wasReleasedHere;

@@ -9,8 +9,9 @@ public static class Pictures
     public static Puzzle NewPuzzle(this ImageInfoData record, int division)
     {
         var sprite = record.sprites[division];
+        var blank = record.blankColorValue.ToRgba();
         return new Puzzle(new Picture(
-            record.size, cell => sprite.GetPixel(cell.X, cell.Y).ToRgba(), record.blankAlphaValue, record.blankColorValue.ToRgba()));
+            record.size, cell => sprite.GetPixel(cell.X, cell.Y).ToRgba(), record.blankAlphaValue, blank));
     }
 
     public static Color ToColor(this Rgba pixel) => Color.Bytes(pixel.R, pixel.G, pixel.B, pixel.A);

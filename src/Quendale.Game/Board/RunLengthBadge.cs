@@ -1,6 +1,9 @@
 namespace Quendale.Game.Board;
 
-/// <summary>A stroke's length. Every number is set once, on a strip that slides behind a window, so counting lays out no text.</summary>
+/// <summary>
+/// A stroke's length. Every number is set once, on a strip that slides behind a window, so counting lays out no
+/// text.
+/// </summary>
 public sealed class RunLengthBadge : Component
 {
     /// <summary>In world units.</summary>

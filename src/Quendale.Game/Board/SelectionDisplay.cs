@@ -20,7 +20,8 @@ public sealed class SelectionDisplay
         verticalFocusLine = new Image(style.focusLineColor).Sized(viewport.tileSize, BoardViewport.Side);
         FocusLines = new Group().Named("FocusLines").Hidden().With(horizontalFocusLine, verticalFocusLine);
         selectedAreaSR = new Group().Named("Selection").Hidden().With(
-            new Image(Palette.Fox.WithAlpha(0.24f)) { Enabled = style.HasSelectionPattern }.Stretched(BoxMargin / 2, BoxMargin / 2),
+            new Image(Palette.Fox.WithAlpha(0.24f)) { Enabled = style.HasSelectionPattern }
+                .Stretched(BoxMargin / 2, BoxMargin / 2),
             new RoundedBox(Palette.Fox, 5) { Stroke = 3.2f }.Stretched());
         Badge = new RunLengthBadge(viewport.Size).Hidden();
     }

@@ -5,7 +5,9 @@ namespace Quendale.Game.Board;
 /// <summary>The way a stroke runs from its start. With <see cref="None"/> it is one cell.</summary>
 public enum E_Direction { None, Left, Right, Up, Down }
 
-/// <summary>The cells that are selected: a start, a current cell, and the line that the stroke between them has locked to.</summary>
+/// <summary>
+/// The cells that are selected: a start, a current cell, and the line that the stroke between them has locked to.
+/// </summary>
 public sealed class StrokeTracker(BoardView view)
 {
     private static readonly Cell Nowhere = new(-1, -1);
@@ -27,7 +29,10 @@ public sealed class StrokeTracker(BoardView view)
     public bool IsColumn => direction is E_Direction.Up or E_Direction.Down;
 
     public Segment Segment => Segment.Dragged(
-        initPointerIndexOnBoard, direction == E_Direction.None ? initPointerIndexOnBoard : curPointerIndexOnBoard, !IsColumn, view.Puzzle.Size);
+        initPointerIndexOnBoard,
+        direction == E_Direction.None ? initPointerIndexOnBoard : curPointerIndexOnBoard,
+        alongRow: !IsColumn,
+        view.Puzzle.Size);
 
     /// <summary>Selects one cell, as the start of a stroke.</summary>
     public void Select(Cell cell)

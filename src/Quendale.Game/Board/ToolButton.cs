@@ -1,6 +1,9 @@
 namespace Quendale.Game.Board;
 
-/// <summary>The button that switches between filling and crossing. It shows the tool in hand, with the other as a small badge.</summary>
+/// <summary>
+/// The button that switches between filling and crossing. It shows the tool in hand, with the other as a small
+/// badge.
+/// </summary>
 public sealed class ToolButton : Component
 {
     private readonly Sprite[] fillAndCheckButtonSprite = [Art.Load("board/tool-fill"), Art.Load("board/tool-cross")];

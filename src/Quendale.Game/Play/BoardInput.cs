@@ -2,7 +2,10 @@ using Quendale.Game.Board;
 
 namespace Quendale.Game.Play;
 
-/// <summary>Turns pointers into strokes, pans and zooms. On a zoomed board a press that rests strokes, and one that moves pans.</summary>
+/// <summary>
+/// Turns pointers into strokes, pans and zooms. On a zoomed board a press that rests strokes, and one that moves
+/// pans.
+/// </summary>
 public sealed class BoardInput(Ingame ingame, StrokeGesture gesture)
 {
     private const float pressedThreadHold = 0.2f;

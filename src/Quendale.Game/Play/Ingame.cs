@@ -165,7 +165,8 @@ public sealed class Ingame : Component
         SceneManager.Active.Add(View);
 
         Rules = new StrokeRules(this);
-        var gesture = new StrokeGesture(View, ingameUI.penCancel, segment => Rules.PointerUpOnBoard(segment, bFill, isPadTouch: false));
+        var gesture = new StrokeGesture(
+            View, ingameUI.penCancel, segment => Rules.PointerUpOnBoard(segment, bFill, isPadTouch: false));
         Cursor = new PadCursor(this, gesture.Tracker);
         input = new BoardInput(this, gesture);
         autoPlayer = new AutoPlayer(this);

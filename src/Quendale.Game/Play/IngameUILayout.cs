@@ -9,9 +9,12 @@ public static class IngameUILayout
     private const float HeaderY = -42;
     private const float FanButton = 56;
 
-    private static readonly Paper NamePlate = Paper.Plate with { Fill = Palette.Night, Stitches = Palette.Gold.WithAlpha(0.35f), StitchInset = 7 };
+    private static readonly Paper NamePlate =
+        Paper.Plate with { Fill = Palette.Night, Stitches = Palette.Gold.WithAlpha(0.35f), StitchInset = 7 };
 
-    /// <summary>On the squarest screen the clues lie just under the header; a taller one has most of its extra room below.</summary>
+    /// <summary>
+    /// On the squarest screen the clues lie just under the header; a taller one has most of its extra room below.
+    /// </summary>
     public static Vector2 BoardCentre(float height) => new(56, MathF.Round(8 + (height - Canvas.ReferenceSize.Y) * 0.14f));
 
     public static IngameUI Build()
@@ -86,7 +89,8 @@ public static class IngameUILayout
             Folded("home").As(out var home),
             Folded("help").As(out var tip),
             Controls.IconButton("menu", TabColors.Primary, FanButton + 4).At(OptionFan.Hub).As(out var option));
-        return root.AddComponent(new OptionFan { optionButton = option, configButton = config, homeButton = home, tipButton = tip });
+        return root.AddComponent(
+            new OptionFan { optionButton = option, configButton = config, homeButton = home, tipButton = tip });
 
         static TabButton Folded(string icon)
         {

@@ -9,7 +9,9 @@ public sealed class StrokeRules(Ingame ingame)
     private readonly BoardView view = ingame.View;
     private readonly Puzzle puzzle = ingame.View.Puzzle;
 
-    /// <summary>Marks and judges at once. The flashes, the automatic crosses and the save follow the last cell's animation.</summary>
+    /// <summary>
+    /// Marks and judges at once. The flashes, the automatic crosses and the save follow the last cell's animation.
+    /// </summary>
     /// <param name="isPadTouch">Whether each new mark ticks.</param>
     /// <returns>False when the stroke cost a life.</returns>
     public bool PointerUpOnBoard(Segment segment, bool bFill, bool isPadTouch)

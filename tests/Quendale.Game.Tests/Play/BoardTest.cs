@@ -32,7 +32,8 @@ public abstract class BoardTest : IDisposable
     protected void OpenFree(int side = 10)
     {
         Prefs.LifeMode.IsOn = Prefs.AutoFill.IsOn = false;
-        var record = AllImageInfoData.Instance.imageInfoDataList.First(each => each is { difficult: 0, key: > 1000 } && each.size == side);
+        var record = AllImageInfoData.Instance.imageInfoDataList
+            .First(each => each is { difficult: 0, key: > 1000 } && each.size == side);
         PlayDataKeys.For(record, 0).Board.Value = new string('0', side * side);
         Game.JumpToPuzzle(record.key, 0);
     }
@@ -51,7 +52,8 @@ public abstract class BoardTest : IDisposable
         return [.. Game.Board.Puzzle.Picture.Cells().Where(cell => Seen(cell) == state)];
     }
 
-    protected static Cell[] Row(int y, int from, int to) => [.. Enumerable.Range(from, to - from + 1).Select(x => new Cell(x, y))];
+    protected static Cell[] Row(int y, int from, int to) =>
+        [.. Enumerable.Range(from, to - from + 1).Select(x => new Cell(x, y))];
 
     protected void GoHome()
     {

@@ -79,7 +79,8 @@ public sealed class OutcomeTests : BoardTest
         Game.Click(Hud.autoPlayButton);
         Game.WaitUntil(() => Game.Shows("100%"), seconds: 120);
         Game.Wait(0.9f);
-        Assert.DoesNotContain(Game.Board.Puzzle.Picture.Cells(), cell => Seen(cell) == CellState.Filled == Game.Board.Puzzle.Picture.IsBlank(cell));
+        Assert.DoesNotContain(
+            Game.Board.Puzzle.Picture.Cells(), cell => Seen(cell) == CellState.Filled == Game.Board.Puzzle.Picture.IsBlank(cell));
         Game.WaitUntil(() => Game.Shows(Texts.Current.next));
     }
 
@@ -111,7 +112,8 @@ public sealed class OutcomeTests : BoardTest
         Game.JumpToPuzzle(key, division);
 
         Assert.True(Game.Shows(title));
-        Assert.Equal(AllImageInfoData.FirstRecord(key)!.Stars(division), Hud.stageTitle.levelStars.Count(star => star.IsVisible()));
+        Assert.Equal(
+            AllImageInfoData.FirstRecord(key)!.Stars(division), Hud.stageTitle.levelStars.Count(star => star.IsVisible()));
     }
 
     private Cell RunOutOfLives()

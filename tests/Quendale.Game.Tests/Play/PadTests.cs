@@ -11,7 +11,8 @@ public sealed class PadTests : BoardTest
     private static PadTouch FillButton => SceneManager.FindAll<PadTouch>().Single(button => button.Fills);
 
     private Cell Cursor =>
-        Game.Board.Viewport.GetPointerIndexOnBoard(Game.Board.Viewport.FromScreen(Game.Board.Selection.selectedAreaSR.OnScreen()));
+        Game.Board.Viewport.GetPointerIndexOnBoard(
+            Game.Board.Viewport.FromScreen(Game.Board.Selection.selectedAreaSR.OnScreen()));
 
     [Fact]
     public void The_cursor_wraps_repeats_while_held_and_follows_a_sliding_finger()

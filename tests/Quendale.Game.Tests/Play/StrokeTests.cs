@@ -58,7 +58,8 @@ public sealed class StrokeTests : BoardTest
     public void In_life_mode_a_stroke_stops_at_its_first_mistake_and_costs_one_life()
     {
         Open();
-        var wrong = Game.EmptyCells(ofPicture: false).First(cell => cell.X < 5 && Game.Board.Puzzle[cell.X + 1, cell.Y] == CellState.Empty);
+        var wrong = Game.EmptyCells(ofPicture: false)
+            .First(cell => cell.X < 5 && Game.Board.Puzzle[cell.X + 1, cell.Y] == CellState.Empty);
         Game.Stroke(wrong, wrong with { X = 9 });
 
         Assert.Empty(Showing(CellState.Filled));
@@ -170,7 +171,8 @@ public sealed class StrokeTests : BoardTest
         Game.Slide(Game.PointOf(start), edge);
         Game.Wait(3);
         Game.Release(edge);
-        Assert.Equal(Row(16, 2, 19), Game.Board.Puzzle.Picture.Cells().Where(cell => Game.Board.Puzzle[cell] == CellState.Filled));
+        Assert.Equal(
+            Row(16, 2, 19), Game.Board.Puzzle.Picture.Cells().Where(cell => Game.Board.Puzzle[cell] == CellState.Filled));
     }
 
     [Fact]
@@ -217,7 +219,8 @@ public sealed class StrokeTests : BoardTest
             {
                 var puzzle = record.NewPuzzle(division);
                 var tags = new ClueTags(new BoardViewport(puzzle.Size), new Judge(puzzle), style);
-                Assert.Empty(puzzle.Lines().Select(line => tags[line].Label).Where(label => label.Overflows || label.ShownSize < 13)
+                Assert.Empty(puzzle.Lines().Select(line => tags[line].Label)
+                    .Where(label => label.Overflows || label.ShownSize < 13)
                     .Select(label => $"{record.key}: {label.Text} at {label.ShownSize}"));
             }
         }

@@ -1,6 +1,8 @@
 namespace Quendale.Game.Play.Hud;
 
-/// <summary>The lives that are left. With each change the heart breaks and floats away, and a whole one takes its place.</summary>
+/// <summary>
+/// The lives that are left. With each change the heart breaks and floats away, and a whole one takes its place.
+/// </summary>
 public sealed class LifeCounter : Component
 {
     private readonly Sprite[] lifeIconSprites = [Art.Load("play/heart"), Art.Load("play/heart-broken")];

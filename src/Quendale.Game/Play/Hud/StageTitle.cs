@@ -24,7 +24,8 @@ public sealed class StageTitle : Component
         // Only four divisions of the first picture have to be played, so it counts those.
         int turn = ImageKeys.FirstEpisodeDivisions.ToList().IndexOf(division);
         bool countsTurns = key == ImageKeys.FirstLarge && turn >= 0 && !MainData.userData.mapDataDic[key].bClear;
-        return Format(Texts.Current.ingame_title_story, GameManager.curEpisodeNum + 1, (countsTurns ? turn : division) + 1, countsTurns ? 4 : 36);
+        var (part, parts) = countsTurns ? (turn + 1, 4) : (division + 1, 36);
+        return Format(Texts.Current.ingame_title_story, GameManager.curEpisodeNum + 1, part, parts);
     }
 
     private static string Format(string kind, int number, int part, int parts) =>

@@ -2,7 +2,10 @@ namespace Quendale.Game.Play.Pad;
 
 public enum KeyDirection { None, Left, Right, Up, Down }
 
-/// <summary>The pad's two clusters of buttons, which take the tool button's place in pad mode. The arrow keys press its directions.</summary>
+/// <summary>
+/// The pad's two clusters of buttons, which take the tool button's place in pad mode. The arrow keys press its
+/// directions.
+/// </summary>
 public sealed class ControlPad : Component
 {
     private const float SlideTime = 0.5f;

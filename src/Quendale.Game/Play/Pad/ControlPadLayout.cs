@@ -17,13 +17,15 @@ public static class ControlPadLayout
     {
         // Diamonds that meet edge to edge, so that a sliding finger is always on exactly one.
         PadController[] arrows = [.. Arrows.Select(arrow =>
-            PadButton($"{arrow.Direction}".ToLowerInvariant(), HitArea(Reach * MathF.Sqrt(2)).Rotated(45)).At(arrow.Heading * Reach))];
+            PadButton($"{arrow.Direction}".ToLowerInvariant(), HitArea(Reach * MathF.Sqrt(2)).Rotated(45))
+                .At(arrow.Heading * Reach))];
         var ring = new Image(Art.Load("play/group-ring")).At(0, 2).Hidden();
         var spin = ring.Node.AddComponent(new Animator(new Clip("Spin", 5, time => ring.Rotated(-72 * time)) { Loop = true }));
 
         var root = new Node("Pad").Stretched().With(
             new Node("Directions").Hidden().As(out var stick).With(
-                new Paper(Palette.Night.WithAlpha(0.55f), 110) { Stitches = Palette.Brass }.Cut(218, 218).At(0, -112).With(arrows)),
+                new Paper(Palette.Night.WithAlpha(0.55f), 110) { Stitches = Palette.Brass }
+                    .Cut(218, 218).At(0, -112).With(arrows)),
             new Node("Tools").Hidden().As(out var select).With(
                 PadButton("fill", HitArea(100)).At(-56, -134).As(out var fill),
                 PadButton("cross", HitArea(100)).At(56, -134).As(out var cross),
@@ -53,5 +55,6 @@ public static class ControlPadLayout
     private static Image HitArea(float side) => new Image(Color.Clear) { TakesHits = true }.Sized(side);
 
     private static PadController PadButton(string name, Image hitArea) =>
-        new Image(Art.Load($"play/pad-{name}")).Named(name).Sized(PadController.RestSize).With(hitArea).Node.AddComponent(new PadController());
+        new Image(Art.Load($"play/pad-{name}")).Named(name).Sized(PadController.RestSize).With(hitArea)
+            .Node.AddComponent(new PadController());
 }
