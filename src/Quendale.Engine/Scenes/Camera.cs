@@ -25,7 +25,7 @@ public sealed class Camera : Component
     public const float CanvasUnits = 100;
 
     /// <summary>Half the height of the view, in world units.</summary>
-    public float OrthographicSize { get; set; } = Screen.Ratio * WorldWidth / 2;
+    public float OrthographicSize { get; } = Screen.Ratio * WorldWidth / 2;
 
     public Layers CullingMask { get; set; }
 

@@ -11,8 +11,8 @@ public sealed class BoardView : Component
     /// <summary>The tag of the trigger area that covers what shows of the board.</summary>
     public const string Tag = "Board";
 
-    /// <summary>Its place among the roots: over the backdrop and under the interface.</summary>
-    public const int Order = -10;
+    /// <summary>Its place among the roots: over the backdrop, and over the interface once one camera draws both.</summary>
+    public const int Order = 10;
 
     private const float MatMargin = 0.12f;
 

@@ -17,6 +17,8 @@ public sealed class Ingame : Component
 
     public required IngameUI ingameUI { get; init; }
 
+    public required BoardCameras cameras { get; init; }
+
     public required IngameClear clear { get; init; }
 
     public required IngameFail fail { get; init; }
@@ -178,6 +180,6 @@ public sealed class Ingame : Component
         bPlaying = false;
         input!.ReleaseTouch();
         ClearRecord.Write(imageInfoData!, GameManager.gridIndex);
-        Node.AddComponent(new ClearSequence { view = View, hud = ingameUI.canvasGroup, clear = clear }).Play();
+        Node.AddComponent(new ClearSequence { view = View, cameras = cameras, hud = ingameUI.canvasGroup, clear = clear }).Play();
     }
 }

@@ -7,11 +7,13 @@ public sealed class IngameClear : ClearScreen
 {
     public IngameClear()
     {
-        Parts.leftButton.OnClick = MainButtonEvent;
+        mainButton.OnClick = MainButtonEvent;
         Parts.nextButton.OnClick = NextButtonEvent;
     }
 
     private static MapData Progress => MainData.userData.mapDataDic[GameManager.imageKey];
+
+    private TabButton mainButton => Parts.leftButton;
 
     public static void MainButtonEvent()
     {
@@ -35,7 +37,7 @@ public sealed class IngameClear : ClearScreen
     protected override void ShowResult()
     {
         var record = AllImageInfoData.TryGetImageInfoData(GameManager.imageKey)!;
-        Parts.leftButton.Label.Text = Texts.Current.main;
+        mainButton.Label.Text = Texts.Current.main;
         Parts.nextButton.Label.Text = Texts.Current.next;
         Parts.nameText.Text = ResultName(record, GameManager.gridIndex);
         Parts.resultImage.Sprite = record.sprites[GameManager.gridIndex];

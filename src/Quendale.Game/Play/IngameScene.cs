@@ -1,3 +1,4 @@
+using Quendale.Game.Board;
 using Quendale.Game.Play.Help;
 using Quendale.Game.Play.Options;
 
@@ -10,6 +11,7 @@ public static class IngameScene
         var ingame = new Ingame
         {
             ingameUI = IngameUILayout.Build().As(out var hud),
+            cameras = new BoardCameras(),
             clear = new IngameClear(),
             fail = IngameFailLayout.Build(),
             autoPlay = IngameAutoPlayLayout.Build(),
@@ -28,6 +30,6 @@ public static class IngameScene
         canvas.With(hud.ingameConfig, hud.ingameTutorial, ingame.fail);
 
         // The interface starts first: the board is built where it has made room.
-        scene.Add([Backdrops.Night(), canvas, ingame, .. ingame.clear.Roots]);
+        scene.Add([ingame.cameras, Backdrops.Night(), canvas, ingame, .. ingame.clear.Roots]);
     }
 }

@@ -18,14 +18,12 @@ public sealed class HTP_Ingame : Component
 
     public required BoardView view { get; init; }
 
-    /// <summary>The place on a canvas where the board lies.</summary>
-    public required Node boardLocation { get; init; }
-
     /// <summary>A root that carries the run-length badge over the lesson's guides.</summary>
     public required Node badgeLayer { get; init; }
-    public required PenCancel penCancel { get; init; }
-    public required ClearSequence clear { get; init; }
-    public HowToPlay howToPlay { get; set; } = null!;
+    public required BoardCameras cameras { get; init; }
+    public required HowToPlay howToPlay { get; init; }
+    public required HTP_IngameUI ingameUI { get; init; }
+    public required HTP_IngameClear clear { get; init; }
 
     /// <summary>The tool in hand: true fills, false crosses.</summary>
     public bool bFill { get; set; } = true;
@@ -71,14 +69,16 @@ public sealed class HTP_Ingame : Component
             rows.Size with { Y = (view.Puzzle.Size - row) * view.Viewport.tileSize + 2 * BoardViewport.MaskMargin };
     }
 
-    protected override void OnCreate() => gesture = new StrokeGesture(view, penCancel, PointerUpOnBoard);
+    protected override void OnCreate() => gesture = new StrokeGesture(view, ingameUI.penCancelRT, PointerUpOnBoard);
 
     protected override void OnUpdate()
     {
         if (!bPlaying)
             return;
 
-        view.Node.WorldPosition = badgeLayer.WorldPosition = boardLocation.WorldPosition;
+        bool isLesson = GameManager.HTP_ImageKey == ImageKeys.Tutorial;
+        var location = isLesson ? howToPlay.BoardLocationOnScreen : ingameUI.BoardLocationOnScreen;
+        view.Node.WorldPosition = badgeLayer.WorldPosition = Camera.Of(view).ScreenToWorldPoint(location);
         TouchProc();
     }
 
@@ -127,7 +127,12 @@ public sealed class HTP_Ingame : Component
     {
         foreach (var (line, flashFrom) in changed.TouchedLines())
             CheckLine(line, flashFrom);
+        LocalSaveAndJudgement();
+    }
 
+    /// <summary>Clears a finished picture, but not before the lesson's last step. Nothing is saved.</summary>
+    private void LocalSaveAndJudgement()
+    {
         if (bPlaying && StepRules.IsFreePlay(Step) && view.Judge.IsCorrectAnswer())
             Clear();
     }
@@ -146,6 +151,14 @@ public sealed class HTP_Ingame : Component
         var progress = MainData.userData.mapDataDic[GameManager.HTP_ImageKey];
         progress.completeDivision[0] |= progress.completeDivision.Length == 1;
         progress.bClear |= progress.FirstOpenDivision < 0;
-        clear.Play();
+        Node.AddComponent(new ClearSequence
+        {
+            view = view,
+            cameras = cameras,
+            hud = ingameUI.canvasGroup,
+            clear = clear,
+            RevealsEmptyCells = false,
+            RestAfterReveal = 0.5f,
+        }).Play();
     }
 }

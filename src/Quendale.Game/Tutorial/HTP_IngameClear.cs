@@ -7,9 +7,11 @@ public sealed class HTP_IngameClear : ClearScreen
 {
     public HTP_IngameClear()
     {
-        Parts.leftButton.OnClick = PracticeButtonEvent;
+        practiceButton.OnClick = PracticeButtonEvent;
         Parts.nextButton.OnClick = NextButtonEvent;
     }
+
+    private TabButton practiceButton => Parts.leftButton;
 
     public static void PracticeButtonEvent()
     {
@@ -26,7 +28,7 @@ public sealed class HTP_IngameClear : ClearScreen
     protected override void ShowResult()
     {
         var record = AllImageInfoData.TryGetImageInfoData(GameManager.HTP_ImageKey)!;
-        Parts.leftButton.Label.Text = Texts.Current.practice;
+        practiceButton.Label.Text = Texts.Current.practice;
         Parts.nextButton.Label.Text = TutorialExit.PuzzleWaits ? Texts.Current.next : Texts.Current.main;
         Parts.nameText.Text = record.GetImageName(GameManager.Language);
         Parts.resultImage.Sprite = record.sprites[0];

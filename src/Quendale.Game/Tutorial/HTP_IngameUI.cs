@@ -14,6 +14,8 @@ public sealed class HTP_IngameUI : Component
     public required Group canvasGroup { get; init; }
     public HTP_Ingame ingame { get; set; } = null!;
 
+    public Vector2 BoardLocationOnScreen => Camera.Of(this).WorldToScreenPoint(boardLocationOnCanvasT.WorldPosition);
+
     public static void SkipButtonEvent()
     {
         Sounds.Click();

@@ -1,16 +1,17 @@
-using Quendale.Puzzles;
-
 namespace Quendale.Game.Tutorial;
 
 /// <summary>
-/// The eight steps of the lesson. Each changes the texts, lays out its guides, opens the board or the tool button, and waits
-/// for its goal. On a practice picture it only opens both.
+/// The eight steps of the lesson. Each changes the texts, lays out its guides, opens the board or the tool button, and leads on
+/// to the next when its goal is met. On a practice picture it only opens both.
 /// </summary>
 public sealed class HowToPlay : Component
 {
     private const float Fade = 0.5f;
 
     private static readonly Vector2 tutorialFingerCorrect = new(0.05f, -0.35f);
+
+    /// <summary>What follows once the current step's goal is met.</summary>
+    private Action? completeAction;
 
     public enum HTP_Step { None, Step1, Step2, Step3, Step4, Step5, Step6, Step7, Step8, Practice }
 
@@ -23,9 +24,22 @@ public sealed class HowToPlay : Component
     public required TutorialGuides guides { get; init; }
     public required TutorialFinger tutorialFinger { get; init; }
     public required Button fillAndCheckButton { get; init; }
-    public required HTP_Ingame ingame { get; init; }
+    public HTP_Ingame ingame { get; set; } = null!;
 
-    protected override void OnStart() => StartRoutine(Run());
+    public Vector2 BoardLocationOnScreen => Camera.Of(board).WorldToScreenPoint(board.Node.WorldPosition);
+
+    protected override void OnStart() => StartRoutine(Begin());
+
+    protected override void OnUpdate()
+    {
+        if (completeAction is not { } done || !StepRules.IsMet(stepKind, ingame, fillAndCheckButton.Interactable))
+            return;
+
+        completeAction = null;
+        board.TakesHits = true;
+        fillAndCheckButton.Interactable = false;
+        done();
+    }
 
     private static Vector2 Target(ISceneObject item) => item.Node.WorldPosition + tutorialFingerCorrect;
 
@@ -38,106 +52,59 @@ public sealed class HowToPlay : Component
         return Wait.Seconds(Fade);
     }
 
-    private IEnumerator<Wait> Run()
+    private IEnumerator<Wait> Begin()
     {
         yield return Wait.Frame;
-        if (GameManager.HTP_ImageKey != ImageKeys.Tutorial)
+        if (GameManager.HTP_ImageKey == ImageKeys.Tutorial)
         {
-            stepKind = HTP_Step.Practice;
-            board.TakesHits = false;
-            fillAndCheckButton.Interactable = true;
+            Step1();
             yield break;
         }
 
-        IEnumerable<Wait>[] steps = [Step1(), Step2(), Step3(), Step4(), Step5(), Step6(), Step7(), Step8()];
-        foreach (var wait in steps.SelectMany(step => step))
-            yield return wait;
-
-        canvasGroup.FadeTo(0, Fade).OnComplete(this.Hide);
+        stepKind = HTP_Step.Practice;
+        OpenBoard();
+        fillAndCheckButton.Interactable = true;
     }
 
-    private IEnumerable<Wait> Step1()
+    private void Step1()
     {
         text.FitAbove(board.Node);
         canvasGroup.FadeTo(1, Fade).From(0);
-        yield return Enter(HTP_Step.Step1);
-        yield return AskForTool(fill: true);
+        Enter(HTP_Step.Step1, AskForTool, done: Step2);
     }
 
-    private IEnumerable<Wait> Step2()
-    {
-        yield return Enter(HTP_Step.Step2);
-        yield return FadeIn(guides.fillLine5, 0, 192);
-        tutorialFinger.SetFingerAnimation(Across(guides.fillLine5), 5);
-        yield return AskFor(CellState.Filled, row: 4, [0, 1, 2, 3, 4]);
-    }
+    private void Step2() => Enter(HTP_Step.Step2, () => StartRoutine(AskForWholeRow()), done: Step3);
 
-    private IEnumerable<Wait> Step3()
-    {
-        yield return Enter(HTP_Step.Step3);
-        yield return FadeIn(guides.fillLine3[0], -96, 96);
-        ingame.Fill(0, 3);
-        yield return AskFor(CellState.Filled, row: 3, [0, 1, 2]);
-    }
+    private void Step3() => Enter(HTP_Step.Step3, () => StartRoutine(AskForRestOfRun()), done: Step4);
 
-    private IEnumerable<Wait> Step4()
-    {
-        yield return Enter(HTP_Step.Step4);
-        yield return FadeIn(guides.guideArrow[0].Sized(286, 75), -131, -55);
-        guides.guideCheck.At(-268, 20).Show();
-        ingame.Check(2, 2);
-        FadeIn(guides.fillLine2[0], -144, 0);
-        yield return FadeIn(guides.fillLine2[1], 144, 0);
-        yield return AskForPairs(row: 2);
-    }
+    private void Step4() => Enter(HTP_Step.Step4, () => StartRoutine(ExplainGap()), done: Step5);
 
-    private IEnumerable<Wait> Step5()
+    private void Step5() => Enter(HTP_Step.Step5, () => StartRoutine(ExplainFullWidth()), done: () =>
     {
-        yield return Enter(HTP_Step.Step5);
-        yield return FadeIn(guides.guideArrow[1].Sized(151, 75), -207, -41);
-        yield return FadeIn(guides.fillLine2[0], -144, -96);
-        yield return FadeIn(guides.guideArrow[0].Sized(421, 75), -53.5f, -152);
-        yield return FadeIn(guides.fillLine2[1], 144, -96);
-        guides.guideLine[0].At(-278.5f, -97).Show();
-        guides.guideLine[1].At(-261, -97).Show();
-        ingame.Check(2, 1);
-        yield return AskForPairs(row: 1);
         ingame.UnCheck(0, 0);
         ingame.UnCheck(4, 0);
-    }
+        Step6();
+    });
 
-    private IEnumerable<Wait> Step6()
+    private void Step6() => Enter(HTP_Step.Step6, () => StartRoutine(ExplainOverlap()), done: () =>
     {
-        yield return Enter(HTP_Step.Step6);
-        yield return FadeIn(guides.fillLine3[0], -96, -192);
-        yield return FadeIn(guides.fillLine3[1], 96, -192);
-        tutorialFinger.SetFingerAnimation(Across(guides.fillLine3[0])[1], 0);
-        yield return AskFor(CellState.Filled, row: 0, [2]);
         ingame.CheckBoardAll();
-    }
+        Step7();
+    });
 
-    private IEnumerable<Wait> Step7() => SwitchAndMark(HTP_Step.Step7, CellState.Crossed, 0, 4);
+    private void Step7() => Enter(HTP_Step.Step7, AskForTool, done: Step7_2);
 
-    private IEnumerable<Wait> Step8() => SwitchAndMark(HTP_Step.Step8, CellState.Filled, 1, 3);
+    private void Step7_2() => EnterSecondPhase(reach: 192, done: Step8);
 
-    /// <summary>A step of two phases: taking up a tool, then using it on two cells of the bottom row.</summary>
-    private IEnumerable<Wait> SwitchAndMark(HTP_Step step, CellState mark, int left, int right)
+    private void Step8() => Enter(HTP_Step.Step8, AskForTool, done: Step8_2);
+
+    private void Step8_2() => EnterSecondPhase(reach: 96, done: () => canvasGroup.FadeTo(0, Fade).OnComplete(this.Hide));
+
+    /// <summary>Puts the last step away, reveals the next and empties its rows. The set-up runs once its texts are in.</summary>
+    private void Enter(HTP_Step step, Action setUp, Action done)
     {
-        yield return Enter(step);
-        yield return AskForTool(fill: mark == CellState.Filled);
-        Tidy();
-        FadeIn(guides.fillLine1[0], (left - 2) * TutorialGuides.CellSide, -192);
-        yield return FadeIn(guides.fillLine1[1], (right - 2) * TutorialGuides.CellSide, -192);
-        tutorialFinger.SetFingerAnimation(Target(guides.fillLine1[0]), 0.5f);
-        tutorialFinger.AddFingerAnimation(Target(guides.fillLine1[1]), 0.5f);
-        yield return AskFor(mark, row: 0, [left, right]);
-        board.TakesHits = true;
-    }
-
-    /// <summary>Puts the last step away, reveals the next and empties its rows; the wait lasts until its texts are in.</summary>
-    private Wait Enter(HTP_Step step)
-    {
-        Tidy();
+        tutorialFinger.StopFingerAnimation();
+        guides.HideAll();
         stepKind = step;
         ingame.SetMaskSize(step);
         for (int y = 0; y <= StepRules.NewRow(step); y++)
@@ -146,35 +113,83 @@ public sealed class HowToPlay : Component
                 ingame.Release(x, y);
         }
 
-        return text.ChangeText(step);
+        text.ChangeText(step, setUp);
+        completeAction = done;
     }
 
-    private void Tidy()
+    /// <summary>With the tool taken up, asks for the two cells of the bottom row that lie this far from its middle.</summary>
+    private void EnterSecondPhase(float reach, Action done)
     {
-        board.TakesHits = true;
-        fillAndCheckButton.Interactable = false;
         tutorialFinger.StopFingerAnimation();
-        guides.HideAll();
+        StartRoutine(AskForTwoCells(reach));
+        completeAction = done;
     }
 
-    private Wait AskForTool(bool fill)
+    private void AskForTool()
     {
         fillAndCheckButton.Interactable = true;
         tutorialFinger.SetFingerAnimation(Target(fillAndCheckButton), 0);
-        return Wait.Until(() => ingame.bFill == fill);
     }
 
-    private Wait AskForPairs(int row)
+    private IEnumerator<Wait> AskForWholeRow()
+    {
+        yield return FadeIn(guides.fillLine5, 0, 192);
+        tutorialFinger.SetFingerAnimation(Across(guides.fillLine5), 5);
+        OpenBoard();
+    }
+
+    private IEnumerator<Wait> AskForRestOfRun()
+    {
+        yield return FadeIn(guides.fillLine3[0], -96, 96);
+        ingame.Fill(0, 3);
+        OpenBoard();
+    }
+
+    private IEnumerator<Wait> ExplainGap()
+    {
+        yield return FadeIn(guides.guideArrow[0].Sized(286, 75), -131, -55);
+        guides.guideCheck.At(-268, 20).Show();
+        ingame.Check(2, 2);
+        FadeIn(guides.fillLine2[0], -144, 0);
+        yield return FadeIn(guides.fillLine2[1], 144, 0);
+        AskForPairs();
+    }
+
+    private IEnumerator<Wait> ExplainFullWidth()
+    {
+        yield return FadeIn(guides.guideArrow[1].Sized(151, 75), -207, -41);
+        yield return FadeIn(guides.fillLine2[0], -144, -96);
+        yield return FadeIn(guides.guideArrow[0].Sized(421, 75), -53.5f, -152);
+        yield return FadeIn(guides.fillLine2[1], 144, -96);
+        guides.guideLine[0].At(-278.5f, -97).Show();
+        guides.guideLine[1].At(-261, -97).Show();
+        ingame.Check(2, 1);
+        AskForPairs();
+    }
+
+    private IEnumerator<Wait> ExplainOverlap()
+    {
+        yield return FadeIn(guides.fillLine3[0], -96, -192);
+        yield return FadeIn(guides.fillLine3[1], 96, -192);
+        tutorialFinger.SetFingerAnimation(Across(guides.fillLine3[0])[1], 0);
+        OpenBoard();
+    }
+
+    private IEnumerator<Wait> AskForTwoCells(float reach)
+    {
+        FadeIn(guides.fillLine1[0], -reach, -192);
+        yield return FadeIn(guides.fillLine1[1], reach, -192);
+        tutorialFinger.SetFingerAnimation(Target(guides.fillLine1[0]), 0.5f);
+        tutorialFinger.AddFingerAnimation(Target(guides.fillLine1[1]), 0.5f);
+        OpenBoard();
+    }
+
+    private void AskForPairs()
     {
         tutorialFinger.SetFingerAnimation(Across(guides.fillLine2[0]), 0.5f);
         tutorialFinger.AddFingerAnimation(Across(guides.fillLine2[1]), 0.5f);
-        return AskFor(CellState.Filled, row, [0, 1, 3, 4]);
+        OpenBoard();
     }
 
-    private Wait AskFor(CellState mark, int row, int[] columns)
-    {
-        board.TakesHits = false;
-        Predicate<int> isMarked = x => ingame.checker[x][row] == mark;
-        return Wait.Until(() => Array.TrueForAll(columns, isMarked));
-    }
+    private void OpenBoard() => board.TakesHits = false;
 }

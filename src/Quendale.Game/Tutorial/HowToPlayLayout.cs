@@ -6,16 +6,13 @@ internal static class HowToPlayLayout
     /// <summary>How far right of the middle a board lies, which centres it together with its row clues.</summary>
     public const float BoardX = 56;
 
-    /// <summary>The image over the lesson's board, which is needed first to place that board.</summary>
-    public static Image BoardCover() =>
-        new Image(Color.Clear) { TakesHits = true }.Named("BoardCover").Sized(5 * TutorialGuides.CellSide).At(BoardX, -72);
-
-    public static HowToPlay Build(Image board, HTP_Ingame ingame, Button toolButton)
+    public static HowToPlay Build(Button toolButton)
     {
         var canvas = CanvasManager.Create("Lesson", out var safeArea).OnLayer(Layers.UI, order: 1)
             .Having(new Group().Faded().As(out var group));
         safeArea.With(
-            board.With(new TutorialGuides().As(out var guides)),
+            new Image(Color.Clear) { TakesHits = true }.Named("BoardCover").Sized(5 * TutorialGuides.CellSide).At(BoardX, -72)
+                .With(new TutorialGuides().As(out var guides)).As(out var board),
             new Node("Description").Anchored(new Vector2(0.5f, 0.63f)).Pivoted(Anchor.Top).At(0, 244).As(out var box).With(
                 new Image((Paper.Card with { Radius = 20, StitchInset = 10, RimWidth = 3 }).Sprite).Stretched(-8, 4).At(0, 4),
                 new Label(Styles.Body with { Size = 26, LineHeight = 1.22f }).Stretched(16, 23).At(0, -2).As(out var description),
@@ -31,7 +28,6 @@ internal static class HowToPlayLayout
             guides = guides,
             tutorialFinger = hand.Node.AddComponent(new TutorialFinger { image = hand }),
             fillAndCheckButton = toolButton,
-            ingame = ingame,
         });
     }
 }

@@ -1,5 +1,4 @@
 using Quendale.Game.Board;
-using Quendale.Game.Board.Clear;
 
 namespace Quendale.Game.Tutorial;
 
@@ -11,6 +10,7 @@ public static class HowToPlayScene
         thickLineWidth = 0.03f,
         CrossSize = 0.45f,
         HasParticles = false,
+        tagNumberClearColor = new BoardStyle().tagNumberOffColor,
     };
 
     private static readonly BoardStyle Lesson = Practice with
@@ -28,17 +28,18 @@ public static class HowToPlayScene
             ?? throw new ContentException($"The catalogue has no tutorial picture {GameManager.HTP_ImageKey}.");
         var view = new BoardView(record.NewPuzzle(0), isLesson ? Lesson : Practice);
         var hud = HTP_IngameUILayout.Build();
-        var cover = HowToPlayLayout.BoardCover();
-        var clear = new HTP_IngameClear();
-        var ingame = hud.ingame = new HTP_Ingame
+        var script = HowToPlayLayout.Build(hud.fillAndCheckButton.Button);
+        var ingame = hud.ingame = script.ingame = new HTP_Ingame
         {
             view = view,
-            boardLocation = isLesson ? cover.Node : hud.boardLocationOnCanvasT,
             badgeLayer = new Node("BadgeLayer").OnLayer(Layers.UI, order: 2).With(view.Selection.Badge),
-            penCancel = hud.penCancelRT,
-            clear = new ClearSequence { view = view, hud = hud.canvasGroup, clear = clear, RestAfterReveal = 0.5f },
+            cameras = new BoardCameras(),
+            howToPlay = script,
+            ingameUI = hud,
+            clear = new HTP_IngameClear(),
         };
-        ingame.howToPlay = HowToPlayLayout.Build(cover, ingame, hud.fillAndCheckButton.Button);
-        scene.Add([Backdrops.Night(), view, hud, ingame.howToPlay, ingame, ingame.badgeLayer, ingame.clear, .. clear.Roots]);
+
+        // The script runs after the board, so that it blocks it in the very frame in which a goal is met.
+        scene.Add([ingame.cameras, Backdrops.Night(), view, hud, ingame, script, ingame.badgeLayer, .. ingame.clear.Roots]);
     }
 }

@@ -24,23 +24,23 @@ public sealed class LessonText
         descBox.Sized(Width, descHeight);
     }
 
-    /// <summary>Fades both texts out, and in again as those of a step. The wait lasts until they are in.</summary>
-    public Wait ChangeText(HTP_Step step)
+    /// <summary>Fades both texts out, and in again as those of a step. The action runs when they are in.</summary>
+    public void ChangeText(HTP_Step step, Action action)
     {
         bool joined = GameManager.Language is LanguageId.Korean or LanguageId.Japanese or LanguageId.ChineseTraditional;
         Swap(stepText, $"{Texts.Current.step}{(joined ? '.' : ' ')}{(int)step}");
-        Swap(descText, Texts.Current.GetHowToPlayStep((int)step), () =>
+        Swap(descText, Texts.Current.GetHowToPlayStep((int)step), action, whileHidden: () =>
         {
             if (step == HTP_Step.Step7)
                 descBox.Sized(Width, descHeight - RoomForColumnClues);
         });
-        return Wait.Seconds(2 * Fade);
     }
 
-    private static void Swap(Label label, string text, Action? whileHidden = null) => label.FadeTo(0, Fade).OnComplete(() =>
-    {
-        whileHidden?.Invoke();
-        label.Text = text;
-        label.FadeTo(1, Fade);
-    });
+    private static void Swap(Label label, string text, Action? whenShown = null, Action? whileHidden = null) =>
+        label.FadeTo(0, Fade).OnComplete(() =>
+        {
+            whileHidden?.Invoke();
+            label.Text = text;
+            label.FadeTo(1, Fade).OnComplete(whenShown);
+        });
 }

@@ -3,9 +3,38 @@ using static Quendale.Game.Tutorial.HowToPlay;
 
 namespace Quendale.Game.Tutorial;
 
-/// <summary>What each step of the lesson lets the player do on the board. In practice nothing is held back.</summary>
+/// <summary>What each step of the lesson asks for, and lets the player do on the board. In practice nothing is held back.</summary>
 internal static class StepRules
 {
+    /// <summary>Whether a step's goal is met. The last two steps ask first for a tool and then for cells.</summary>
+    public static bool IsMet(HTP_Step step, HTP_Ingame board, bool canSwitchTool)
+    {
+        return step switch
+        {
+            HTP_Step.Step1 => board.bFill,
+            HTP_Step.Step2 => Holds(CellState.Filled, row: 4, [0, 1, 2, 3, 4]),
+            HTP_Step.Step3 => Holds(CellState.Filled, row: 3, [0, 1, 2]),
+            HTP_Step.Step4 => Holds(CellState.Filled, row: 2, [0, 1, 3, 4]),
+            HTP_Step.Step5 => Holds(CellState.Filled, row: 1, [0, 1, 3, 4]),
+            HTP_Step.Step6 => Holds(CellState.Filled, row: 0, [2]),
+            HTP_Step.Step7 => (canSwitchTool && !board.bFill)
+                || (Holds(CellState.Crossed, row: 0, [0, 4]) && Holds(CellState.Empty, row: 0, [1, 3])),
+            HTP_Step.Step8 => (canSwitchTool && board.bFill) || Holds(CellState.Filled, row: 0, [1, 3]),
+            _ => false,
+        };
+
+        bool Holds(CellState state, int row, ReadOnlySpan<byte> columns)
+        {
+            foreach (int x in columns)
+            {
+                if (board.checker[x][row] != state)
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
     /// <summary>The row that a step brings into view, or −1.</summary>
     public static int NewRow(HTP_Step step) => step is >= HTP_Step.Step3 and <= HTP_Step.Step6 ? HTP_Step.Step6 - step : -1;
 

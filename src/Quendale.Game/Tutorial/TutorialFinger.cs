@@ -7,6 +7,7 @@ public sealed class TutorialFinger : Component
     private const float Pressed = 0.8f;
 
     private Sequence? sequence;
+    private Tween slide;
 
     /// <summary>Enabled while the hand is showing.</summary>
     public required Image image { get; init; }
@@ -43,6 +44,7 @@ public sealed class TutorialFinger : Component
     private Sequence Restart()
     {
         sequence?.Kill();
+        slide.Kill();
         return sequence = new Sequence(this).Looped();
     }
 
@@ -51,7 +53,7 @@ public sealed class TutorialFinger : Component
         .Call(() => this.ScaleTo(Pressed, Beat)).Wait(Beat);
 
     private void Drag(Sequence loop, Vector2[] pos, float delay) => Press(loop, pos[0])
-        .Call(() => this.WorldMoveTo(pos[1], 2 * Beat)).Wait(3 * Beat)
+        .Call(() => slide = this.WorldMoveTo(pos[1], 2 * Beat)).Wait(3 * Beat)
         .Call(Lift).Wait(Beat)
         .Call(() => image.Enabled = false).Wait(delay);
 

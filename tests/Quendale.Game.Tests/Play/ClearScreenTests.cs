@@ -18,8 +18,10 @@ public sealed class ClearScreenTests
 
         game.Wait(2.2f);
         Assert.Equal(0.7f, board.Node.Scale.X, 0.03f);
+        Assert.NotSame(Camera.Of(screen), Camera.Of(board));
 
         game.Wait(1.5f);
+        Assert.Same(Camera.Of(screen), Camera.Of(board));
         Assert.DoesNotContain(picture.Cells(), IsColoured);
         game.Wait(0.4f);
         Assert.True(IsColoured(new Cell(0, picture.Size - 1)));

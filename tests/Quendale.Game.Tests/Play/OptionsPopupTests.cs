@@ -101,9 +101,9 @@ public sealed class OptionsPopupTests : IDisposable
         game.Sounds.Clear();
         game.Click(Texts.Current.control_speed_slow);
         game.Click(Texts.Current.control_speed_fast);
-        game.Click(pad.sides[1].Toggle);
+        game.Click(pad.controlPadRightPosToggle);
         Assert.Equal((1, 2, 1), (Prefs.ControlPad.Value, Prefs.ControlPadSpeed.Value, Prefs.ControlPadPos.Value));
-        Assert.Equal(["646464FF", "646464FF", "70FFBDFF"], pad.speeds.Select(speed => speed.Ink.Color.ToHex()));
+        Assert.Equal(["646464FF", "646464FF", "70FFBDFF"], pad.controlPadSpeedTogglesText.Select(text => text.Color.ToHex()));
         Assert.Equal(3, game.Sounds.Count);
 
         game.Wait(2);

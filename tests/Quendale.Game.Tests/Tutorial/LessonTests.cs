@@ -56,6 +56,21 @@ public sealed class LessonTests
     }
 
     [Fact]
+    public void The_colour_reveal_whitens_crosses_but_leaves_an_emptied_cell_hidden()
+    {
+        using var game = LessonAt(HTP_Step.Step7);
+        game.Tap(game.Find<ToolButton>());
+        game.WaitForPrompt();
+        game.TapCell(new(4, 3));
+
+        game.PlayLesson();
+        var tiles = game.Board.Tiles;
+        game.WaitUntil(() => tiles[new Cell(4, 0)].ShowsFill, seconds: 10);
+
+        Assert.Equal("##### ####. ##### ##### #####", Tiles(game));
+    }
+
+    [Fact]
     public void Nothing_answers_while_a_step_is_being_set_up()
     {
         using var game = new GameDriver();
@@ -179,6 +194,11 @@ public sealed class LessonTests
     private static string Seen(GameDriver game)
     {
         game.Wait(0.6f);
+        return Tiles(game);
+    }
+
+    private static string Tiles(GameDriver game)
+    {
         var tiles = game.Board.Tiles;
         var rows = Enumerable.Range(0, 5).Reverse().Select(y => Enumerable.Range(0, 5).Select(x => tiles[new Cell(x, y)]));
         return string.Join(' ', rows.Select(row => string.Concat(row.Select(Symbol))));

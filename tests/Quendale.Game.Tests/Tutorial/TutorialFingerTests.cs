@@ -28,4 +28,19 @@ public sealed class TutorialFingerTests
 
         int NearestColumn() => Enumerable.Range(0, 5).MinBy(x => MathF.Abs(game.PointOf(new(x, 2)).X - hand.OnScreen().X));
     }
+
+    [Fact]
+    public void A_new_loop_ends_the_slide_of_the_old_one()
+    {
+        using var game = new GameDriver();
+        game.JumpToTutorial();
+        game.PlayLesson(until: HTP_Step.Step2);
+        var finger = game.Find<TutorialFinger>();
+        game.Wait(1.3f);
+
+        finger.SetFingerAnimation(Vector2.One, 0);
+        game.Wait(0.5f);
+
+        Assert.InRange(Vector2.Distance(Vector2.One, finger.Node.WorldPosition), 0, 0.001f);
+    }
 }

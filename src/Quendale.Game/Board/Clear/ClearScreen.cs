@@ -12,8 +12,8 @@ public abstract class ClearScreen : Component
     /// <summary>How far above the middle of the screen the picture comes to rest, in canvas units.</summary>
     public const float ResultY = 80;
 
-    /// <summary>Its place among the roots of the interface.</summary>
-    public const int Order = 5;
+    /// <summary>Its place among the roots: over the rest of the interface, and under a raised board.</summary>
+    public const int Order = BoardView.Order - 1;
 
     private const float ShadowAlpha = 0.1f;
     private const float ButtonsY = -320;

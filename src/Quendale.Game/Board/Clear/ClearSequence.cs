@@ -9,10 +9,15 @@ public sealed class ClearSequence : Component
 
     public required BoardView view { get; init; }
 
+    public required BoardCameras cameras { get; init; }
+
     /// <summary>The heads-up display, which fades away first.</summary>
     public required Group hud { get; init; }
 
     public required ClearScreen clear { get; init; }
+
+    /// <summary>Whether cells that were never marked turn white like the crossed ones, or stay hidden.</summary>
+    public bool RevealsEmptyCells { get; init; } = true;
 
     /// <summary>Seconds from the last diagonal of the colours to the result.</summary>
     public float RestAfterReveal { get; init; } = 0.6f;
@@ -64,7 +69,7 @@ public sealed class ClearSequence : Component
             .OnComplete(() => view.ScaleTo(ClearScreen.ResultScale, 0.55f).Eased(Ease.Linear));
 
         yield return Wait.Seconds(1);
-        view.OnLayer(Layers.UI, ClearScreen.Order + 1);
+        cameras.RaiseBoard();
         view.WorldMoveYTo(ClearScreen.ResultY / Camera.CanvasUnits, 0.5f).Eased(Ease.OutQuart);
         mount.FadeTo(0, 0.3f).Delayed(0.3f);
 
@@ -90,6 +95,9 @@ public sealed class ClearSequence : Component
 
     private void Recolor(Cell cell)
     {
+        if (!RevealsEmptyCells && view.Puzzle[cell] == CellState.Empty)
+            return;
+
         var (mark, inner, _) = view.Tiles[cell];
         mark.Sprite = Sprite.White;
         mark.Color = view.Puzzle[cell] == CellState.Filled ? view.Puzzle.Picture[cell].ToColor() : Color.White;

@@ -15,7 +15,7 @@ public static class IngameConfigLayout
         var root = new Node("Options").Stretched().Hidden().With(
             Controls.Dimmer().As(out var dimmer),
             new Group { Alpha = 0, TakesHits = false, Flattens = true }.Sized(640, 930).As(out var board).With(
-                PadTray(hud.SetControlPadPosition).As(out var padOptions),
+                PadTray(hud).As(out var padOptions),
                 Card(722, out var body).At(0, 48).With(Controls.CloseButton().As(out var close))));
         body.Having(new VerticalLayout { Spacing = 4, Padding = 4 }).With(
             Section([.. SoundRows(), Row("restart", texts => texts.reset_game, reset)]),
@@ -52,40 +52,62 @@ public static class IngameConfigLayout
         return config;
     }
 
-    private static PadOptions PadTray(Action sideChanged)
+    private static PadOptions PadTray(IngameUI hud)
     {
-        var speeds = Choices(106,
+        Label[] labels =
+        [
             SpeedLabel(texts => texts.control_speed_slow),
             SpeedLabel(texts => texts.control_speed_medium),
-            SpeedLabel(texts => texts.control_speed_fast));
-        var sides = Choices(82,
-            new Image(Art.Load("options/pad-left")).Scaled(0.85f),
-            new Image(Art.Load("options/pad-right")).Scaled(0.85f));
+            SpeedLabel(texts => texts.control_speed_fast),
+        ];
+        ToggleGroup speedGroup = new(), sideGroup = new();
+        Toggle[] speeds = [.. labels.Select(label => Choice(speedGroup, 101, out _).With(label))];
+        Toggle[] sides = [SideChoice(sideGroup, "pad-left"), SideChoice(sideGroup, "pad-right")];
         var paper = Paper.Card with { Radius = 24, StitchInset = 10 };
         var tray = new Group().Hidden().With(new Image(paper.Sprite) { TakesHits = true }.Sized(CardWidth, TrayHeight).With(
-            Column(texts => texts.control_speed, speeds, 318).At(-98, 0),
-            Column(texts => texts.uilocation, sides, 164).At(175, 0)));
-        return new PadOptions { tray = tray, speeds = speeds, sides = sides, sideChanged = sideChanged }.With(tray);
+            Column(texts => texts.control_speed, speeds, pitch: 106).At(-98, 0),
+            Column(texts => texts.uilocation, sides, pitch: 82).At(175, 0)));
+
+        var options = new PadOptions
+        {
+            ingameUI = hud,
+            tray = tray,
+            controlPadSpeedToggles = speeds,
+            controlPadSpeedTogglesText = labels,
+            controlPadLeftPosToggle = sides[0],
+            controlPadRightPosToggle = sides[1],
+        };
+        speeds[0].OnChanged = options.FocusMoveSlowSpeedToggle;
+        speeds[1].OnChanged = options.FocusMoveNormalSpeedToggle;
+        speeds[2].OnChanged = options.FocusMoveFastSpeedToggle;
+        sides[0].OnChanged = options.ControlPadLeftPosToggleEvent;
+        sides[1].OnChanged = options.ControlPadRightPosToggleEvent;
+        return options.With(tray);
     }
 
     private static Label SpeedLabel(Func<LocalizationData, string> text) =>
-        new Label(Styles.Button with { Size = 21, Wraps = false }).Saying(text).Stretched(7, 6);
+        new Label(Styles.Button with { Size = 21, Wraps = false }).Colored(PadOptions.OtherInk).Saying(text).Stretched(7, 6);
 
-    /// <summary>Toggles side by side. The chosen one has pale ink on dark paper, the others dark ink on white.</summary>
-    private static (Toggle Toggle, Graphic Ink)[] Choices(float pitch, params Graphic[] inks)
+    /// <summary>A toggle of white paper, which dark paper covers while it is chosen.</summary>
+    private static Toggle Choice(ToggleGroup group, float width, out Image chosen)
     {
-        var group = new ToggleGroup();
         var paper = new Paper(Color.White, 14) { Rim = Palette.Brass, RimWidth = 2 };
-        return [.. inks.Select((ink, i) =>
-        {
-            var chosen = new Image((paper with { Fill = Palette.Night }).Sprite).Stretched();
-            var box = paper.Cut(pitch - 5, 52).At((i - (inks.Length - 1) / 2f) * pitch, -15).With(chosen, ink);
-            return (new Toggle(box, chosen, group), ink);
-        })];
+        chosen = new Image((paper with { Fill = Palette.Night }).Sprite).Stretched();
+        return new Toggle(paper.Cut(width, 52).With(chosen), chosen, group);
     }
 
-    private static Node Column(Func<LocalizationData, string> title, (Toggle Toggle, Graphic Ink)[] choices, float width) =>
-        new Node()
-            .With(new Label(Styles.Heading with { Size = 20, Align = Anchor.Center }).Saying(title).Sized(width, 28).At(0, 30))
-            .With(choices.Select(choice => choice.Toggle));
+    private static Toggle SideChoice(ToggleGroup group, string symbol)
+    {
+        var toggle = Choice(group, 77, out var chosen);
+        toggle.Node.Insert(0, Symbol(PadOptions.OtherInk));
+        chosen.With(Symbol(PadOptions.ChosenInk));
+        return toggle;
+
+        Image Symbol(Color ink) => new Image(Art.Load($"options/{symbol}")).Colored(ink).Scaled(0.85f);
+    }
+
+    private static Node Column(Func<LocalizationData, string> title, Toggle[] choices, float pitch) => new Node()
+        .With(new Label(Styles.Heading with { Size = 20, Align = Anchor.Center }).Saying(title)
+            .Sized(choices.Length * pitch, 28).At(0, 30))
+        .With(choices.Select((choice, i) => choice.At((i - (choices.Length - 1) / 2f) * pitch, -15)));
 }

@@ -7,18 +7,35 @@ public sealed class PadOptions : Component
     private const float HiddenY = -417;
     private const float SlideTime = 0.25f;
 
-    private static readonly Color ChosenInk = Color.Bytes(112, 255, 189);
-    private static readonly Color OtherInk = Color.Bytes(100, 100, 100);
+    /// <summary>The stored speed is being shown, which is not the player's doing and makes no sound.</summary>
+    private bool isSetSpeed;
+
+    public static Color ChosenInk { get; } = Color.Bytes(112, 255, 189);
+
+    public static Color OtherInk { get; } = Color.Bytes(100, 100, 100);
+
+    public required IngameUI ingameUI { get; init; }
 
     public required Group tray { get; init; }
 
-    /// <summary>Slow, normal and fast, each with what is written on it.</summary>
-    public required (Toggle Toggle, Graphic Ink)[] speeds { get; init; }
+    /// <summary>Slow, normal and fast.</summary>
+    public required Toggle[] controlPadSpeedToggles { get; init; }
 
-    /// <summary>The direction buttons on the left, and on the right.</summary>
-    public required (Toggle Toggle, Graphic Ink)[] sides { get; init; }
+    public required Label[] controlPadSpeedTogglesText { get; init; }
 
-    public required Action sideChanged { get; init; }
+    public required Toggle controlPadLeftPosToggle { get; init; }
+
+    public required Toggle controlPadRightPosToggle { get; init; }
+
+    public void FocusMoveSlowSpeedToggle(bool isOn) => ChooseSpeed(isOn, 0);
+
+    public void FocusMoveNormalSpeedToggle(bool isOn) => ChooseSpeed(isOn, 1);
+
+    public void FocusMoveFastSpeedToggle(bool isOn) => ChooseSpeed(isOn, 2);
+
+    public void ControlPadLeftPosToggleEvent(bool isOn) => ChooseSide(isOn, 0);
+
+    public void ControlPadRightPosToggleEvent(bool isOn) => ChooseSide(isOn, 1);
 
     public void Slide(bool shown)
     {
@@ -33,27 +50,35 @@ public sealed class PadOptions : Component
     {
         bool shown = Prefs.ControlPad.IsOn;
         tray.At(0, shown ? ShownY : HiddenY).Faded(shown ? 1 : 0).SetActive(shown);
-        Bind(speeds, Prefs.ControlPadSpeed);
-        Bind(sides, Prefs.ControlPadPos, sideChanged);
+
+        isSetSpeed = true;
+        foreach (var (speed, toggle) in controlPadSpeedToggles.Index())
+            toggle.IsOn = speed == Prefs.ControlPadSpeed.Value;
+        isSetSpeed = false;
+
+        controlPadLeftPosToggle.SetIsOnWithoutNotify(Prefs.ControlPadPos.Value == 0);
+        controlPadRightPosToggle.SetIsOnWithoutNotify(Prefs.ControlPadPos.Value == 1);
     }
 
-    /// <summary>Makes toggles show and store an option whose values are their places.</summary>
-    private static void Bind((Toggle Toggle, Graphic Ink)[] choices, IntKey option, Action? changed = null)
+    private void ChooseSpeed(bool isOn, int speed)
     {
-        foreach (var (value, (toggle, ink)) in choices.Index())
-        {
-            toggle.SetIsOnWithoutNotify(value == option.Value);
-            ink.Color = toggle.IsOn ? ChosenInk : OtherInk;
-            toggle.OnChanged = isOn =>
-            {
-                ink.Color = isOn ? ChosenInk : OtherInk;
-                if (!isOn)
-                    return;
+        if (!isOn)
+            return;
 
-                Sounds.Click();
-                option.Value = value;
-                changed?.Invoke();
-            };
-        }
+        Prefs.ControlPadSpeed.Value = speed;
+        if (!isSetSpeed)
+            Sounds.Click();
+        foreach (var (each, label) in controlPadSpeedTogglesText.Index())
+            label.Color = each == speed ? ChosenInk : OtherInk;
+    }
+
+    private void ChooseSide(bool isOn, int side)
+    {
+        if (!isOn)
+            return;
+
+        Sounds.Click();
+        Prefs.ControlPadPos.Value = side;
+        ingameUI.SetControlPadPosition();
     }
 }
