@@ -3,10 +3,10 @@ using static Quendale.Game.Tutorial.HowToPlay;
 
 namespace Quendale.Game.Tutorial;
 
-/// <summary>What each step of the lesson asks for, and lets the player do on the board. In practice nothing is held back.</summary>
+/// <summary>What each step of the lesson asks for, and allows on the board. In practice nothing is held back.</summary>
 internal static class StepRules
 {
-    /// <summary>Whether a step's goal is met. The last two steps ask first for a tool and then for cells.</summary>
+    /// <summary>Whether a step's goal is met. The last two ask first for a tool, then for cells.</summary>
     public static bool IsMet(HTP_Step step, HTP_Ingame board, bool canSwitchTool)
     {
         return step switch
