@@ -3,57 +3,60 @@ using System.Text.Json;
 
 namespace Quendale.Engine.Preferences;
 
-/// <summary>The preference file and its fallback, the previous good one. A damaged file is set aside, not overwritten.</summary>
+/// <summary>
+/// The preference file and its fallback, the previous good one. A file that could not be read is set aside, never
+/// overwritten: one that is damaged, and one that turns up later because its disk was away at the launch.
+/// </summary>
 internal sealed class PreferenceFile(string path)
 {
     private readonly string fallbackPath = path + ".bak";
-    private readonly List<string> damaged = [];
+    private readonly List<string> unread = [];
     private readonly ArrayBufferWriter<byte> buffer = new();
     private bool isFailing;
 
     public Dictionary<string, Preference> Load()
     {
         var values = TryRead(path) ?? TryRead(fallbackPath) ?? [];
-        Attempt(SetDamagedAside);
+        Attempt(SetUnreadAside);
         return values;
     }
 
     public bool TrySave(List<KeyValuePair<string, Preference>> entries) => Attempt(() =>
     {
-        SetDamagedAside();
+        SetUnreadAside();
         buffer.ResetWrittenCount();
         PreferenceJson.Write(entries, buffer);
         AtomicFile.Write(path, buffer.WrittenSpan, fallbackPath);
+        unread.Clear();
     });
 
     private Dictionary<string, Preference>? TryRead(string source)
     {
-        if (!File.Exists(source))
-            return null;
-
         try
         {
-            using var input = File.OpenRead(source);
-            return PreferenceJson.Read(input);
+            if (File.Exists(source))
+            {
+                using var input = File.OpenRead(source);
+                return PreferenceJson.Read(input);
+            }
         }
         catch (Exception e) when (e is JsonException || AtomicFile.IsDiskFailure(e))
         {
-            Log.Warning($"{source} cannot be read and is set aside: {e.Message}");
-            damaged.Add(source);
-            return null;
+            Log.Warning($"{source} cannot be read: {e.Message}");
         }
+
+        unread.Add(source);
+        return null;
     }
 
-    private void SetDamagedAside()
+    private void SetUnreadAside()
     {
-        for (; damaged.Count > 0; damaged.RemoveAt(0))
+        foreach (var source in unread.Where(File.Exists))
         {
-            var source = damaged[0];
-            if (File.Exists(source))
-                File.Move(source, Enumerable.Range(1, int.MaxValue).Select(n => $"{source}.damaged{n}").First(IsFree));
+            var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{source}.damaged{n}").First(name => !Path.Exists(name));
+            File.Move(source, aside);
+            Log.Warning($"{source} has not been read and is kept as {aside}.");
         }
-
-        static bool IsFree(string name) => !Path.Exists(name);
     }
 
     /// <summary>Logs the first of a run of failures, and the run's end.</summary>

@@ -80,6 +80,25 @@ public sealed class FilePreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void ASaveWhoseDiskWasAwayAtTheLaunchIsNotOverwritten()
+    {
+        Run(store => store.SetInt("stars", 900));
+        var (save, away) = (File.ReadAllText(PrefsPath), folder + "-away");
+        Directory.Move(folder, away);
+        Run(store =>
+        {
+            Directory.Move(away, folder);
+            for (var stars = 1; stars <= 3; stars++)
+            {
+                store.SetInt("stars", stars);
+                store.Flush();
+            }
+        });
+
+        Assert.Equal([save], Directory.GetFiles(folder, "*damaged*").Select(File.ReadAllText));
+    }
+
+    [Fact]
     public void NoCorruptionStopsTheStoreFromOpening()
     {
         var good = "{\"stars\": 12, \"amount\": 0.5, \"board\": \"01\\u0041\"}"u8.ToArray();
