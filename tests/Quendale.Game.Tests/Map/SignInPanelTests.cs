@@ -52,6 +52,19 @@ public sealed class SignInPanelTests : IDisposable
     }
 
     [Fact]
+    public void An_answer_that_finds_the_player_at_a_puzzle_is_merged_and_leaves_them_there()
+    {
+        (game.Services.CloudSave, game.Services.Read.Delay, Prefs.HowToPlay.IsOn) = ("100*4|7|", 10, true);
+        game.Click(Texts.Current.login);
+        game.Wait(2);
+        SceneChange.ToPuzzle(1001, 0);
+
+        game.WaitUntil(() => Prefs.LoadFireStoreData.IsOn);
+        game.Wait(2);
+        Assert.Equal((SceneNames.Ingame, 4), (game.Scene, GameManager.reachEpisodeNum));
+    }
+
+    [Fact]
     public void Closed_during_an_attempt_the_panel_is_usable_again_and_the_late_answer_still_counts()
     {
         game.Services.SignIn.Delay = 10;

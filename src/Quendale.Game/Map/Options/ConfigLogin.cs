@@ -11,7 +11,9 @@ public sealed class ConfigLogin : ConfigPanel
     private bool isEndLoginProcess;
     private bool isEndLoadProcess;
 
-    public required Group[] buttons { get; init; }
+    public required TabButton okButton { get; init; }
+
+    public required TabButton noButton { get; init; }
 
     /// <summary>The progress strip, which takes the place of the buttons.</summary>
     public required Group loadingCG { get; init; }
@@ -40,8 +42,8 @@ public sealed class ConfigLogin : ConfigPanel
         loadingIconRT.KillTweens();
         loadingCG.KillTweens();
         loadingCG.Faded().Hide();
-        foreach (var button in buttons)
-            button.Faded(1).KillTweens();
+        okButton.Group.Faded(1).KillTweens();
+        noButton.Group.Faded(1).KillTweens();
     }
 
     private static Tween Fade(Group group, float alpha)
@@ -95,7 +97,10 @@ public sealed class ConfigLogin : ConfigPanel
 
         Prefs.LoadFireStoreData.IsOn = true;
         loadingText.Text = Texts.Current.success;
-        SceneChange.To(SceneNames.Title);
+
+        // A player who has left the map in the meantime must not be torn from a puzzle.
+        if (!IsDestroyed)
+            SceneChange.To(SceneNames.Title);
     }
 
     private void Reactivate()
@@ -114,8 +119,8 @@ public sealed class ConfigLogin : ConfigPanel
 
     private void FadeButtons(float alpha)
     {
-        foreach (var button in buttons)
-            Fade(button, alpha);
+        Fade(okButton.Group, alpha);
+        Fade(noButton.Group, alpha);
     }
 
     private void Spin() => loadingIconRT.RotateBy(-360, SecondsPerTurn).Eased(Ease.Linear).Looped();

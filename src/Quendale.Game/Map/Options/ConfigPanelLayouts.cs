@@ -58,7 +58,8 @@ internal static class ConfigPanelLayouts
         var panel = root.AddComponent(new ConfigLogin
         {
             boards = [board],
-            buttons = [ok.Group, no.Group],
+            okButton = ok,
+            noButton = no,
             loadingCG = strip,
             loadingIconRT = spinner.Node,
             loadingText = status,
