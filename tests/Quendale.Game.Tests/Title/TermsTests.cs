@@ -88,6 +88,22 @@ public sealed class TermsTests
         Assert.Null(GDPRTranslationData.GetText("key"));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("""{ "languageList": [23], "translationDataList": [] }""")]
+    [InlineData("""{ "languageList": [23, 10], "translationDataList": [{ "key": "Service", "textList": ["one"] }] }""")]
+    public void Nobody_is_asked_to_accept_terms_whose_texts_are_missing(string? table)
+    {
+        using var game = new GameDriver();
+        string folder = game.Host.ContentRoot = Directory.CreateTempSubdirectory("quendale-").FullName;
+        if (table is not null)
+            File.WriteAllText(Path.Combine(folder, "terms.json"), table);
+
+        var error = Record.Exception(() => GDPRTranslationData.GetText("Service"));
+        Directory.Delete(folder, recursive: true);
+        Assert.Contains("terms.json", Assert.IsType<ContentException>(error).Message);
+    }
+
     private static void OpenBothLinks(GameDriver game)
     {
         game.WaitForScene(SceneNames.Title);

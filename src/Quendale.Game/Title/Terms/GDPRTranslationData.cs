@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json.Serialization;
 
 namespace Quendale.Game.Title.Terms;
@@ -7,7 +8,8 @@ public sealed record GDPRTranslationData(LanguageId[] languageList, TranslationD
 {
     private const string File = "terms.json";
 
-    public static GDPRTranslationData? Instance
+    [AllowNull]
+    public static GDPRTranslationData Instance
     {
         get => field ??= Load();
         set;
@@ -16,22 +18,22 @@ public sealed record GDPRTranslationData(LanguageId[] languageList, TranslationD
     /// <summary>A text in the game's language, else in the machine's, else in English; null for an unknown key.</summary>
     public static string? GetText(string key)
     {
-        if (Instance is not { } table)
-            return null;
-
+        var table = Instance;
         int column = new[] { GameManager.Language, Languages.Device ?? LanguageId.English, LanguageId.English }
             .Select(language => Array.IndexOf(table.languageList, language))
             .First(index => index >= 0);
         return table.translationDataList.FirstOrDefault(row => row.key == key)?.textList[column];
     }
 
-    private static GDPRTranslationData? Load()
+    private static GDPRTranslationData Load()
     {
-        if (ContentFile.Exists(File))
-            return ContentFile.ReadJson(File, TermsJson.Default.GDPRTranslationData);
+        if (!ContentFile.Exists(File))
+            Log.Warning("TranslationData has not been created yet. Go to Assets > Create > GDPRTranslationData.");
 
-        Log.Warning("TranslationData has not been created yet. Go to Assets > Create > GDPRTranslationData.");
-        return null;
+        var table = ContentFile.ReadJson(File, TermsJson.Default.GDPRTranslationData);
+        bool isComplete = table.languageList.Contains(LanguageId.English)
+            && table.translationDataList.All(row => row?.textList.Length == table.languageList.Length);
+        return isComplete ? table : throw new ContentException($"The content file {File} is malformed: it lacks a text.");
     }
 }
 
