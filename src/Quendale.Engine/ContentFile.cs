@@ -3,7 +3,9 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Quendale.Engine;
 
-/// <summary>Reads files of the content folder. Whatever goes wrong is a <see cref="ContentException"/> that names the file.</summary>
+/// <summary>
+/// Reads files of the content folder. Whatever goes wrong is a <see cref="ContentException"/> that names the file.
+/// </summary>
 public static class ContentFile
 {
     public static bool Exists(string path) => File.Exists(Application.ContentPath(path));

@@ -55,7 +55,8 @@ public sealed class CommandLineTests : IDisposable
         var settings = CommandLine.Read(["--settings", file, "--player", "Wren", "--cloud-dir", "shared"], output)!;
 
         var (services, online) = (settings.ParseServices(), settings.ParseGameOptions().Online);
-        Assert.Equal(("Wren", Path.GetFullPath("shared"), true), (services.Player, services.CloudFolder, services.ConsentRequired));
+        Assert.Equal(
+            ("Wren", Path.GetFullPath("shared"), true), (services.Player, services.CloudFolder, services.ConsentRequired));
         Assert.Equal(new Uri("https://example.org/review"), services.ReviewAddress);
         Assert.Equal(("example.org", "tower", "story_1"), (online.PolicyHost, online.AchievementId(5), online.AchievementId(1)));
     }

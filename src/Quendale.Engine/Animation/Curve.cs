@@ -27,8 +27,12 @@ public sealed class Curve
         for (int i = 0; i < keys.Count; i++)
         {
             var key = keys[i];
-            if (time < key.Time)
-                return i == 0 ? key.Value : float.Lerp(keys[i - 1].Value, key.Value, key.Ease.Between(keys[i - 1].Time, key.Time, time));
+            if (time >= key.Time)
+                continue;
+
+            return i == 0
+                ? key.Value
+                : float.Lerp(keys[i - 1].Value, key.Value, key.Ease.Between(keys[i - 1].Time, key.Time, time));
         }
 
         return keys[^1].Value;

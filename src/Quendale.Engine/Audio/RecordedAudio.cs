@@ -1,6 +1,8 @@
 namespace Quendale.Engine.Audio;
 
-/// <summary>An output that plays nothing and notes what it was asked to play. Every clip lasts <see cref="ClipLength"/>.</summary>
+/// <summary>
+/// An output that plays nothing and notes what it was asked to play. Every clip lasts <see cref="ClipLength"/>.
+/// </summary>
 public sealed class RecordedAudio : IAudioOutput
 {
     public const float ClipLength = 1;

@@ -9,7 +9,9 @@ public sealed class PerformanceCounter : IDisposable
     private readonly long[] samples;
     private int next;
 
-    /// <param name="name">"System Used Memory" or "GC Reserved Memory" (bytes), "Main Thread" (nanoseconds) or "Draw Calls Count".</param>
+    /// <param name="name">
+    /// "System Used Memory" or "GC Reserved Memory" (bytes), "Main Thread" (nanoseconds) or "Draw Calls Count".
+    /// </param>
     public PerformanceCounter(string name, int capacity = 1)
     {
         measure = name switch

@@ -3,7 +3,9 @@ using Quendale.Engine.Preferences;
 
 namespace Quendale.Engine.Hosting;
 
-/// <summary>A machine with no window, which records what the game asks of it. It outlives a game, so one can relaunch on it.</summary>
+/// <summary>
+/// A machine with no window, which records what the game asks of it. It outlives a game, so one can relaunch on it.
+/// </summary>
 public sealed class HeadlessHost : IPlatform
 {
     public ScreenShape Screen { get; set; } = ScreenShape.ForRatio(16 / 9f);

@@ -18,9 +18,6 @@ public static class Input
     /// <summary>Whether a finger is on the screen or the pen has just come down.</summary>
     public static bool AnyPress => Touches.Count > 0 || Pen is { Phase: TouchPhase.Began };
 
-    /// <summary>The name of the device that was pressed last.</summary>
-    public static string CurrentDeviceName => State.LastDevice == PointerDevice.Pen ? "Pen" : "Touchscreen";
-
     /// <summary>Notches that the wheel turned away from the user.</summary>
     public static float Wheel => State.Wheel;
 

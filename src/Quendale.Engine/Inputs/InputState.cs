@@ -11,8 +11,6 @@ internal sealed class InputState
 
     public Touch? Pen { get; private set; }
 
-    public PointerDevice LastDevice { get; private set; }
-
     public float Wheel { get; private set; }
 
     public Vector2 WheelPosition { get; private set; }
@@ -91,7 +89,6 @@ internal sealed class InputState
             return false;
 
         Pointers.Add(new Touch(report.Id, TouchPhase.Began, report.Position, report.Device));
-        LastDevice = report.Device;
         return true;
     }
 

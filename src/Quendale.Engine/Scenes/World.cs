@@ -34,7 +34,9 @@ internal sealed class World
     public Camera ScreenCamera => field ??= new Camera { Depth = int.MaxValue };
 
     public (Action<Scene> Build, Action? Preload) Definition(string name) =>
-        Definitions.TryGetValue(name, out var definition) ? definition : throw new ArgumentException($"No scene is named \"{name}\".");
+        Definitions.TryGetValue(name, out var definition)
+            ? definition
+            : throw new ArgumentException($"No scene is named \"{name}\".");
 
     public void Load(string name)
     {

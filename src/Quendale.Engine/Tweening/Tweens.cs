@@ -20,9 +20,12 @@ public static class Tweens
     private static readonly Axes AnchorMax = new(node => node.AnchorMax, (node, value) => node.AnchorMax = value);
     private static readonly TweenProperty Rotation = Number<Node>(node => node.Rotation, (node, value) => node.Rotation = value);
     private static readonly TweenProperty Alpha = Number<IFadeable>(item => item.Alpha, (item, value) => item.Alpha = value);
-    private static readonly TweenProperty Fill = Number<Image>(image => image.FillAmount, (image, value) => image.FillAmount = value);
-    private static readonly TweenProperty Flash = Number<Image>(image => image.FlashAmount, (image, value) => image.FlashAmount = value);
-    private static readonly TweenProperty Volume = Number<AudioSource>(source => source.Volume, (source, value) => source.Volume = value);
+    private static readonly TweenProperty Fill =
+        Number<Image>(image => image.FillAmount, (image, value) => image.FillAmount = value);
+    private static readonly TweenProperty Flash =
+        Number<Image>(image => image.FlashAmount, (image, value) => image.FlashAmount = value);
+    private static readonly TweenProperty Volume =
+        Number<AudioSource>(source => source.Volume, (source, value) => source.Volume = value);
 
     private static readonly TweenProperty Colour =
         new(item => ((Graphic)item).Color.ToVector(), (item, value) => ((Graphic)item).Color = Color.FromVector(value));
@@ -73,18 +76,22 @@ public static class Tweens
             GameLoop.Current.Tweens.KillWhere(item.AsTweenTarget(), static (tween, target) => tween.Target == target);
 
         /// <summary>Completes the tweens it has now, but not those that their callbacks start.</summary>
-        public void CompleteTweens(bool withCallbacks = true) => GameLoop.Current.Tweens.Complete(item.AsTweenTarget(), withCallbacks);
+        public void CompleteTweens(bool withCallbacks = true) =>
+            GameLoop.Current.Tweens.Complete(item.AsTweenTarget(), withCallbacks);
 
         internal ISceneObject AsTweenTarget() => item is Component component ? component.TweenTarget : item;
     }
 
-    public static Tween FadeTo(this IFadeable item, float alpha, float duration) => Tween.Start(item, Alpha, new Vector4(alpha), duration);
+    public static Tween FadeTo(this IFadeable item, float alpha, float duration) =>
+        Tween.Start(item, Alpha, new Vector4(alpha), duration);
 
-    public static Tween ColorTo(this Graphic graphic, Color to, float duration) => Tween.Start(graphic, Colour, to.ToVector(), duration);
+    public static Tween ColorTo(this Graphic graphic, Color to, float duration) =>
+        Tween.Start(graphic, Colour, to.ToVector(), duration);
 
     public static Tween FillTo(this Image image, float to, float duration) => Tween.Start(image, Fill, new Vector4(to), duration);
 
-    public static Tween FlashTo(this Image image, float to, float duration) => Tween.Start(image, Flash, new Vector4(to), duration);
+    public static Tween FlashTo(this Image image, float to, float duration) =>
+        Tween.Start(image, Flash, new Vector4(to), duration);
 
     public static Tween FadeTo(this AudioSource source, float volume, float duration) =>
         Tween.Start(source, Volume, new Vector4(volume), duration);
@@ -95,11 +102,15 @@ public static class Tweens
     /// <summary>A pair of numbers on a node, tweened together or one at a time.</summary>
     private sealed class Axes(Func<Node, Vector2> get, Action<Node, Vector2> set)
     {
-        private readonly TweenProperty both = new(item => get(item.Node).AsVector4(), (item, value) => set(item.Node, value.AsVector2()));
-        private readonly TweenProperty x = Number<Node>(node => get(node).X, (node, value) => set(node, get(node) with { X = value }));
-        private readonly TweenProperty y = Number<Node>(node => get(node).Y, (node, value) => set(node, get(node) with { Y = value }));
+        private readonly TweenProperty both =
+            new(item => get(item.Node).AsVector4(), (item, value) => set(item.Node, value.AsVector2()));
+        private readonly TweenProperty x =
+            Number<Node>(node => get(node).X, (node, value) => set(node, get(node) with { X = value }));
+        private readonly TweenProperty y =
+            Number<Node>(node => get(node).Y, (node, value) => set(node, get(node) with { Y = value }));
 
-        public Tween Both(ISceneObject item, Vector2 to, float duration) => Tween.Start(item.Node, both, to.AsVector4(), duration);
+        public Tween Both(ISceneObject item, Vector2 to, float duration) =>
+            Tween.Start(item.Node, both, to.AsVector4(), duration);
 
         public Tween X(ISceneObject item, float to, float duration) => Tween.Start(item.Node, x, new Vector4(to), duration);
 

@@ -45,7 +45,8 @@ public sealed class HorizontalScrollSnap : Component
             return;
 
         float goal = CurrentPage * PageWidth;
-        view.Offset = MathF.Abs(goal - view.Offset) < 0.2f ? goal : float.Lerp(view.Offset, goal, MathF.Min(1, TransitionSpeed * Time.Delta));
+        float share = MathF.Min(1, TransitionSpeed * Time.Delta);
+        view.Offset = MathF.Abs(goal - view.Offset) < 0.2f ? goal : float.Lerp(view.Offset, goal, share);
     }
 
     private void Settle()

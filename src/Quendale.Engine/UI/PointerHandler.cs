@@ -44,7 +44,9 @@ public abstract class PointerHandler : Component
     public virtual void OnPointerExit(Pointer pointer) { }
 }
 
-/// <summary>A component that hears drags and the wheel over its node and all below it. A drag ends any press it began as.</summary>
+/// <summary>
+/// A component that hears drags and the wheel over its node and all below it. A drag ends any press it began as.
+/// </summary>
 public abstract class DragHandler : Component
 {
     public virtual void OnBeginDrag(Pointer pointer) { }

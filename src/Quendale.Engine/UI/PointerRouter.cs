@@ -23,7 +23,10 @@ internal sealed class PointerRouter
         }
 
         if (input.Wheel != 0)
-            Send<DragHandler, float>(Nearest<DragHandler>(HitTest.At(input.WheelPosition)), input.Wheel, static (h, steps) => h.OnWheel(steps));
+        {
+            var target = Nearest<DragHandler>(HitTest.At(input.WheelPosition));
+            Send<DragHandler, float>(target, input.Wheel, static (h, steps) => h.OnWheel(steps));
+        }
     }
 
     private static Node? Nearest<T>(Node? node)
@@ -63,7 +66,8 @@ internal sealed class PointerRouter
     private void Press(Touch touch)
     {
         var pointer = held[touch.Id] = spare.Count > 0 ? spare.Pop() : new Pointer();
-        (pointer.Id, pointer.Device, pointer.Position, pointer.PressPosition) = (touch.Id, touch.Device, touch.Position, touch.Position);
+        (pointer.Id, pointer.Device) = (touch.Id, touch.Device);
+        pointer.Position = pointer.PressPosition = touch.Position;
 
         var hit = HitTest.At(touch.Position);
         var target = Nearest<PointerHandler>(hit);

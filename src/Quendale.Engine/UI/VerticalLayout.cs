@@ -1,6 +1,8 @@
 namespace Quendale.Engine.UI;
 
-/// <summary>Stacks its node's active children from the top, each at its own height. It does so when enabled and when asked.</summary>
+/// <summary>
+/// Stacks its node's active children from the top, each at its own height. It does so when enabled and when asked.
+/// </summary>
 public sealed class VerticalLayout : Component
 {
     public float Spacing { get; init; }

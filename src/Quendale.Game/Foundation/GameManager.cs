@@ -33,7 +33,9 @@ public sealed class GameManager : G_Singleton<GameManager>
     /// <summary>The division being played.</summary>
     public static int gridIndex { get; set; }
 
-    /// <summary>What play has newly completed and the map has yet to celebrate: "key_division", or "key" for a whole picture.</summary>
+    /// <summary>
+    /// What play has newly completed and the map has yet to celebrate: "key_division", or "key" for a whole picture.
+    /// </summary>
     public static List<string> clearKeyList { get; } = [];
 
     /// <summary>The "new" badge of the difficulty choice has been shown in this run.</summary>

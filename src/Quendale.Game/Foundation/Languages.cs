@@ -39,7 +39,10 @@ public static class Languages
     {
         string[] parts = locale.ToLowerInvariant().Split('-', '_', '.');
         if (parts[0] == "zh")
-            return !parts.Contains("hans") && parts.Any(part => part is "hant" or "tw" or "hk" or "mo") ? LanguageId.ChineseTraditional : null;
+        {
+            bool traditional = !parts.Contains("hans") && parts.Any(part => part is "hant" or "tw" or "hk" or "mo");
+            return traditional ? LanguageId.ChineseTraditional : null;
+        }
 
         return Array.IndexOf(Codes, parts[0]) is >= 0 and var index ? InOrder[index] : null;
     }

@@ -24,7 +24,9 @@ public abstract class A_Singleton<T> : Component
     protected virtual void Init() => SingleInstance<T>.Register((T)this);
 }
 
-/// <summary>Keeps the one live component of a type, for the singleton bases and for popups that cannot derive from them.</summary>
+/// <summary>
+/// Keeps the one live component of a type, for the singleton bases and for popups that cannot derive from them.
+/// </summary>
 public static class SingleInstance<T>
     where T : Component
 {

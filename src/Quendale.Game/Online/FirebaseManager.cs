@@ -9,8 +9,8 @@ public sealed class FirebaseManager : G_Singleton<FirebaseManager>
     private const string SaveField = "Save";
 
     private readonly IGamesServices games = Services.Clients.Games;
-    private readonly IAuthClient auth = Services.Clients.Auth;
-    private readonly IDocumentStore firestore = Services.Clients.Documents;
+    private IAuthClient auth = null!;
+    private IDocumentStore firestore = null!;
     private string authCode = "";
     private bool knowsDocument;
 
@@ -90,9 +90,18 @@ public sealed class FirebaseManager : G_Singleton<FirebaseManager>
     protected override void OnCreate()
     {
         base.OnCreate();
+        AuthInit();
+        FireStoreInit();
+    }
+
+    private void AuthInit()
+    {
+        auth = Services.Clients.Auth;
         auth.StateChanged += AuthStateChanged;
         AuthStateChanged();
     }
+
+    private void FireStoreInit() => firestore = Services.Clients.Documents;
 
     private void AuthStateChanged() => user = auth.CurrentUser;
 

@@ -20,9 +20,17 @@ public sealed class TitleManager : A_Singleton<TitleManager>
 
     public required Label versionText { get; init; }
 
-    public required TabButton googleLoginButton { get; init; }
+    public required Node googleLoginButton { get; init; }
 
-    public required TabButton guestLoginButton { get; init; }
+    public required Group googleLoginButtonCG { get; init; }
+
+    public required Label googleLoginText { get; init; }
+
+    public required Node guestLoginButton { get; init; }
+
+    public required Group guestLoginButtonCG { get; init; }
+
+    public required Label guestLoginText { get; init; }
 
     public required Group loadingCG { get; init; }
 
@@ -72,12 +80,11 @@ public sealed class TitleManager : A_Singleton<TitleManager>
         }
     }
 
-    private static void SlideIn(TabButton button, float y, string text)
+    private static void SlideIn(Node button, Group group, float y)
     {
         button.At(0, y + 25).Show();
         button.MoveYTo(y, 0.5f).Eased(Ease.OutQuart);
-        button.Group.FadeTo(1, 0.5f).Eased(Ease.Linear);
-        button.Label.Text = text;
+        group.FadeTo(1, 0.5f).Eased(Ease.Linear);
     }
 
     private IEnumerator<Wait> TitleStart()
@@ -94,9 +101,11 @@ public sealed class TitleManager : A_Singleton<TitleManager>
         {
             firstLogin = true;
             yield return Wait.Seconds(2.9f);
-            SlideIn(googleLoginButton, 50, Texts.Current.google_login);
+            SlideIn(googleLoginButton, googleLoginButtonCG, 50);
+            googleLoginText.Text = Texts.Current.google_login;
             yield return Wait.Seconds(0.1f);
-            SlideIn(guestLoginButton, -50, Texts.Current.guest_login);
+            SlideIn(guestLoginButton, guestLoginButtonCG, -50);
+            guestLoginText.Text = Texts.Current.guest_login;
         }
         else if (!Prefs.AutoLogin.IsOn)
         {
@@ -125,8 +134,8 @@ public sealed class TitleManager : A_Singleton<TitleManager>
         Sounds.Click();
         Prefs.AutoLogin.IsOn = account;
         touchBarrier.Show();
-        googleLoginButton.Group.FadeTo(0, 0.5f).Eased(Ease.Linear).OnComplete(() => googleLoginButton.Hide());
-        guestLoginButton.Group.FadeTo(0, 0.5f).Eased(Ease.Linear).Delayed(0.1f).OnComplete(() => guestLoginButton.Hide());
+        googleLoginButtonCG.FadeTo(0, 0.5f).Eased(Ease.Linear).OnComplete(() => googleLoginButton.Hide());
+        guestLoginButtonCG.FadeTo(0, 0.5f).Eased(Ease.Linear).Delayed(0.1f).OnComplete(() => guestLoginButton.Hide());
         StartRoutine(account ? FirstLogin() : FirstGuest());
     }
 

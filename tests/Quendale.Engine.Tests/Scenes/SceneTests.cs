@@ -14,7 +14,9 @@ public sealed class SceneTests : EngineTest
         Step();
         plain.Node.Destroy();
 
-        Assert.Equal("shy created,plain created,plain enabled,plain started,plain updated,plain disabled,plain destroyed".Split(','), Heard);
+        Assert.Equal(
+            "shy created,plain created,plain enabled,plain started,plain updated,plain disabled,plain destroyed".Split(','),
+            Heard);
     }
 
     [Fact]

@@ -64,7 +64,10 @@ public sealed class PointerTests : EngineTest
     {
         var group = new ToggleGroup();
         foreach (int x in (int[])[-100, 100])
-            Root.Add(new Toggle(new Image(Color.White).Sized(50).At(x, 0), new Node(), group) { OnChanged = on => Heard.Add($"{x} {on}") });
+            Root.Add(new Toggle(new Image(Color.White).Sized(50).At(x, 0), new Node(), group)
+            {
+                OnChanged = on => Heard.Add($"{x} {on}"),
+            });
 
         Touch(At(-100, 0));
         Touch(At(100, 0));

@@ -48,7 +48,8 @@ public sealed class PopupTests : IDisposable
     [Fact]
     public void Hiding_removes_only_the_popups_own_entry_and_a_scene_load_removes_all()
     {
-        var (lower, middle, upper) = (Add(new Growing { boards = Boards(1) }), Add(new Growing { boards = Boards(1) }), Add(new Growing { boards = Boards(1) }));
+        var (lower, middle, upper) = (Make(), Make(), Make());
+        Popup Make() => Add(new Growing { boards = Boards(1) });
         lower.Show();
         middle.Show();
         upper.Show();
@@ -63,7 +64,8 @@ public sealed class PopupTests : IDisposable
         Assert.Null(UINavigation.Instance.Peek());
     }
 
-    private static Node[] Boards(int count) => [.. Enumerable.Range(0, count).Select(_ => new Group { Alpha = 0 }.Scaled(0).Node)];
+    private static Node[] Boards(int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => new Group { Alpha = 0 }.Scaled(0).Node)];
 
     private Popup Add(Popup popup) => canvas.Add(popup.With(popup.boards).Hidden());
 

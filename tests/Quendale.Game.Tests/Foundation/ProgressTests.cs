@@ -22,7 +22,8 @@ public sealed class ProgressTests : IDisposable
 
         Assert.Equal(merged, Saved);
         Assert.Equal(GameManager.reachEpisodeNum, GameManager.curEpisodeNum);
-        Assert.All(Enumerable.Range(0, GameManager.reachEpisodeNum), episode => Assert.True(MainData.userData.IsEpisodeCleared(episode)));
+        Assert.All(Enumerable.Range(0, GameManager.reachEpisodeNum),
+            episode => Assert.True(MainData.userData.IsEpisodeCleared(episode)));
     }
 
     [Theory]
@@ -55,7 +56,8 @@ public sealed class ProgressTests : IDisposable
     {
         MainData.LoadUserData($"1*{save}", cloud);
 
-        Assert.Equal(marks, string.Join(' ', new[] { Prefs.HowToPlay, Prefs.Review, Prefs.Ending }.Where(key => key.Exists).Select(key => key.Name)));
+        IntKey[] keys = [Prefs.HowToPlay, Prefs.Review, Prefs.Ending];
+        Assert.Equal(marks, string.Join(' ', keys.Where(key => key.Exists).Select(key => key.Name)));
     }
 
     [Fact]
@@ -70,9 +72,11 @@ public sealed class ProgressTests : IDisposable
 
         Assert.StartsWith("0|32|", Saved);
         Assert.Empty(GameManager.clearKeyList);
-        Assert.Equal((LanguageId.German, false, true, 0), (GameManager.Language, Prefs.LifeMode.IsOn, Prefs.HowToPlay.IsOn, GameManager.curEpisodeNum));
+        Assert.Equal((LanguageId.German, false, true, 0),
+            (GameManager.Language, Prefs.LifeMode.IsOn, Prefs.HowToPlay.IsOn, GameManager.curEpisodeNum));
         Assert.True(Prefs.AutoLogin.Exists);
-        Assert.All<StoredKey>([Prefs.Reward, Prefs.Review, Prefs.TutorialNotice, PlayDataKeys.Normal(5000, 9).Board], key => Assert.False(key.Exists));
+        Assert.All<StoredKey>([Prefs.Reward, Prefs.Review, Prefs.TutorialNotice, PlayDataKeys.Normal(5000, 9).Board],
+            key => Assert.False(key.Exists));
     }
 
     [Theory]

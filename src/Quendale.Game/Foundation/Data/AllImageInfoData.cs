@@ -19,7 +19,9 @@ public sealed class AllImageInfoData(IReadOnlyList<ImageInfoData> records)
 
     /// <summary>The record to play: the second listing when its difficulty is the chosen one, else the first.</summary>
     public static ImageInfoData? TryGetImageInfoData(int id) =>
-        Instance.ByKey[id].ElementAtOrDefault(1) is { } second && second.difficult == GameManager.hardMode ? second : FirstRecord(id);
+        Instance.ByKey[id].ElementAtOrDefault(1) is { } second && second.difficult == GameManager.hardMode
+            ? second
+            : FirstRecord(id);
 
     /// <summary>The normal record, whatever the chosen difficulty.</summary>
     public static ImageInfoData? FirstRecord(int id) => Instance.ByKey[id].FirstOrDefault();
@@ -50,8 +52,10 @@ public sealed class AllImageInfoData(IReadOnlyList<ImageInfoData> records)
 
     private static ImageInfoData ToRecord(CatalogueEntry entry)
     {
-        if (entry is not { Size: > 0, GridByCellCount: [> 0 and var across, > 0 and var down], BlankColorValue: [var r, var g, var b, var a] }
-            || entry.Levels.Length != across * down || entry.Reward.Length == 0 || !entry.Names.ContainsKey(LanguageId.English.Code()))
+        if (entry is not { Size: > 0, GridByCellCount: [> 0 and var across, > 0 and var down] }
+            || entry.BlankColorValue is not [var r, var g, var b, var a]
+            || entry.Levels.Length != across * down || entry.Reward.Length == 0
+            || !entry.Names.ContainsKey(LanguageId.English.Code()))
         {
             throw Malformed($"the record of picture {entry?.Key} is incomplete");
         }

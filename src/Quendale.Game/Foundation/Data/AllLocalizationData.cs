@@ -30,7 +30,8 @@ public sealed class AllLocalizationData(IReadOnlyList<LocalizationData> tables)
         List<LocalizationData> tables = [];
         foreach (var language in Languages.All)
         {
-            var texts = DataAsset.Read(nameof(AllLocalizationData), $"text/{language.Code()}.json", ContentJson.Default.DictionaryStringString);
+            string file = $"text/{language.Code()}.json";
+            var texts = DataAsset.Read(nameof(AllLocalizationData), file, ContentJson.Default.DictionaryStringString);
             tables.Add(new LocalizationData(texts, english: tables.FirstOrDefault()));
         }
 

@@ -65,6 +65,8 @@ public sealed class ImageInfoData
         if (whole.Width != across * size || whole.Height != down * size)
             throw new ContentException($"The content file {PicturePath} is not {across * size} by {down * size} pixels.");
 
-        return [.. Enumerable.Range(0, DivisionCount).Select(i => whole.Cut(i % across * size, (down - 1 - i / across) * size, size, size))];
+        return [.. Enumerable.Range(0, DivisionCount).Select(Division)];
+
+        PixelSprite Division(int i) => whole.Cut(i % across * size, (down - 1 - i / across) * size, size, size);
     }
 }

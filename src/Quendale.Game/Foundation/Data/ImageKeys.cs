@@ -13,7 +13,9 @@ public static class ImageKeys
 
     private const int PerEpisode = 1000;
 
-    /// <summary>The only divisions of the first large picture that are played, in their order; the rest start completed.</summary>
+    /// <summary>
+    /// The only divisions of the first large picture that are played, in their order; the rest start completed.
+    /// </summary>
     public static IReadOnlyList<int> FirstEpisodeDivisions { get; } = [14, 15, 20, 21];
 
     public static int Large(int episode) => PerEpisode * (episode + 1);

@@ -102,7 +102,8 @@ public sealed class LocalizationData(IReadOnlyDictionary<string, string> texts, 
     public string tap_to_start => Named();
 
     /// <summary>Any text by its key, such as those that only one screen uses.</summary>
-    public string this[string key] => Find(key) ?? throw new ContentException($"The content file text/en.json has no text \"{key}\".");
+    public string this[string key] =>
+        Find(key) ?? throw new ContentException($"The content file text/en.json has no text \"{key}\".");
 
     /// <summary>The story of an episode, counted from 0: "story1" and so on. Empty when there is none.</summary>
     public string GetStory(int num) => Find($"story{num + 1}") ?? "";

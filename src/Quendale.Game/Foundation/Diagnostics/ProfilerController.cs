@@ -16,7 +16,8 @@ public sealed class ProfilerController : G_Singleton<ProfilerController>
     public required Label statsText { get; init; }
 
     /// <summary>The mean over the counter's whole capacity, also while it is still filling.</summary>
-    public static double GetRecorderFrameAverage(PerformanceCounter recorder) => recorder.Samples.ToArray().DefaultIfEmpty().Average();
+    public static double GetRecorderFrameAverage(PerformanceCounter recorder) =>
+        recorder.Samples.ToArray().DefaultIfEmpty().Average();
 
     protected override void OnEnable()
     {

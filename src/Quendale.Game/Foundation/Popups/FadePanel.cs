@@ -1,6 +1,8 @@
 namespace Quendale.Game.Foundation.Popups;
 
-/// <summary>A popup whose boards fade instead of growing, and take touches only while fully in. Each board carries a group.</summary>
+/// <summary>
+/// A popup whose boards fade instead of growing, and take touches only while fully in. Each board carries a group.
+/// </summary>
 public abstract class FadePanel : Popup
 {
     protected Group[] Groups => field ??= [.. boards.Select(board => board.Get<Group>()!)];
@@ -29,7 +31,8 @@ public abstract class FadePanel : Popup
         for (int i = 0; i < Groups.Length; i++)
         {
             Groups[i].KillTweens();
-            Groups[i].FadeTo(startValue, duration).Delayed(interval * (Groups.Length - 1 - i)).OnComplete(i == 0 ? Closed(action) : null);
+            Groups[i].FadeTo(startValue, duration).Delayed(interval * (Groups.Length - 1 - i))
+                .OnComplete(i == 0 ? Closed(action) : null);
         }
     }
 

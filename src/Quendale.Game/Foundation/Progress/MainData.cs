@@ -23,7 +23,9 @@ public static class MainData
     /// </summary>
     public static void SaveUserData(bool cloud) => Save(upload: cloud && FirebaseManager.Instance is { HoldsUploads: false });
 
-    /// <summary>Merges a save string into the progress and saves the result. A save from an earlier episode adds nothing.</summary>
+    /// <summary>
+    /// Merges a save string into the progress and saves the result. A save from an earlier episode adds nothing.
+    /// </summary>
     /// <returns>False for a malformed string, which changes nothing.</returns>
     public static bool LoadUserData(string userDataStr, bool cloud)
     {
@@ -59,7 +61,9 @@ public static class MainData
         GameManager.clearKeyList.Clear();
 
         var language = GameManager.Language;
-        var kept = KeptSettings.Select(key => (key, key.Value)).Concat(KeptMarks.Where(key => key.Exists).Select(key => (key, 1))).ToList();
+        var kept = KeptSettings.Select(key => (key, key.Value))
+            .Concat(KeptMarks.Where(key => key.Exists).Select(key => (key, 1)))
+            .ToList();
         Application.Preferences.DeleteAll();
         GameManager.Language = language;
         foreach (var (key, value) in kept)

@@ -19,12 +19,14 @@ internal sealed record SaveString(int Episode, string LargeCount, string[] Entri
             .Skip(1)
             .Select(key => Entry(key - largeKey, progress.mapDataDic[key]))
             .OfType<string>();
-        return $"{Random.Shared.Next(100, 1000)}*{episode}|{progress.mapDataDic[largeKey].CompletedCount}|{string.Join('^', entries)}";
+        int completed = progress.mapDataDic[largeKey].CompletedCount;
+        return $"{Random.Shared.Next(100, 1000)}*{episode}|{completed}|{string.Join('^', entries)}";
     }
 
     /// <summary>Splits a string into its fields; null when it has not got them.</summary>
     public static SaveString? Read(string text) =>
-        text.Split('*') is [_, var body] && body.Split('|') is [var episode, var count, var entries] && Number(episode) is { } number
+        text.Split('*') is [_, var body] && body.Split('|') is [var episode, var count, var entries]
+        && Number(episode) is { } number
             ? new SaveString(number, count, entries.Split('^'))
             : null;
 
@@ -32,7 +34,7 @@ internal sealed record SaveString(int Episode, string LargeCount, string[] Entri
     public bool Fits(UserData progress) =>
         Episode <= GameManager.lastEpisodeNum
         && Number(LargeCount) <= progress.mapDataDic[LargeKey].completeDivision.Length
-        && StageEntries(progress).All(stage => stage.Entry.Length > 1 && Divisions(stage.Entry, stage.Map).All(Exists(stage.Map)));
+        && StageEntries(progress).All(stage => Fits(stage.Entry, stage.Map));
 
     /// <summary>Adds what it holds to the progress, and takes nothing away.</summary>
     public void MergeInto(UserData progress)
@@ -58,8 +60,11 @@ internal sealed record SaveString(int Episode, string LargeCount, string[] Entri
 
     private static string? Entry(int offset, MapData map) =>
         map.bClear ? $"{offset}C"
-        : map.CompletedCount > 0 ? $"{offset}P{string.Concat(Enumerable.Range(0, map.completeDivision.Length).Where(i => map.completeDivision[i]))}"
+        : map.CompletedCount > 0 ? $"{offset}P{string.Concat(Completed(map))}"
         : null;
+
+    private static IEnumerable<int> Completed(MapData map) =>
+        Enumerable.Range(0, map.completeDivision.Length).Where(i => map.completeDivision[i]);
 
     private static int? Number(string text) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : null;
@@ -71,7 +76,8 @@ internal sealed record SaveString(int Episode, string LargeCount, string[] Entri
         _ => [],
     };
 
-    private static Func<int, bool> Exists(MapData map) => division => division >= 0 && division < map.completeDivision.Length;
+    private static bool Fits(string entry, MapData map) =>
+        entry.Length > 1 && Divisions(entry, map).All(division => division >= 0 && division < map.completeDivision.Length);
 
     private IEnumerable<(string Entry, MapData Map)> StageEntries(UserData progress) =>
         from entry in Entries

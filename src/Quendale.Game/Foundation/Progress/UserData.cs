@@ -7,16 +7,17 @@ public sealed class UserData
     {
         foreach (var record in AllImageInfoData.Instance.imageInfoDataList)
         {
-            var divisions = Enumerable.Range(0, record.DivisionCount);
-            bool[] flags = [.. divisions.Select(i => record.key == ImageKeys.FirstLarge && !ImageKeys.FirstEpisodeDivisions.Contains(i))];
-            mapDataDic.TryAdd(record.key, new MapData(false, flags));
+            var flags = Enumerable.Range(0, record.DivisionCount)
+                .Select(i => record.key == ImageKeys.FirstLarge && !ImageKeys.FirstEpisodeDivisions.Contains(i));
+            mapDataDic.TryAdd(record.key, new MapData(false, [.. flags]));
         }
     }
 
     public Dictionary<int, MapData> mapDataDic { get; } = [];
 
     /// <summary>Whether all five pictures of an episode are cleared; false for an episode that the catalogue lacks.</summary>
-    public bool IsEpisodeCleared(int episode) => ImageKeys.Of(episode).All(key => mapDataDic.GetValueOrDefault(key) is { bClear: true });
+    public bool IsEpisodeCleared(int episode) =>
+        ImageKeys.Of(episode).All(key => mapDataDic.GetValueOrDefault(key) is { bClear: true });
 }
 
 /// <summary>The progress of one picture.</summary>

@@ -11,7 +11,8 @@ public sealed class SoundManager : G_Singleton<SoundManager>
     private const int DeviceBufferSize = 64;
 
     private readonly AudioSource bgmSrc = new AudioSource().Named("BGMObj");
-    private readonly AudioSource[] sfxSrcList = [.. Enumerable.Range(0, sfxMaxCount).Select(_ => new AudioSource().Named("SFXObj"))];
+    private readonly AudioSource[] sfxSrcList =
+        [.. Enumerable.Range(0, sfxMaxCount).Select(_ => new AudioSource().Named("SFXObj"))];
     private Dictionary<string, AudioClip> bgmContainer = [];
     private Dictionary<string, AudioClip> sfxContainer = [];
     private int sfxCurCount;

@@ -88,7 +88,9 @@ public sealed class LevelChanger : G_Singleton<LevelChanger>
         fade = false;
     }
 
-    /// <summary>A scene may ask to leave while it is still being uncovered; that must not lift the next change's barrier.</summary>
+    /// <summary>
+    /// A scene may ask to leave while it is still being uncovered; that must not lift the next change's barrier.
+    /// </summary>
     private void FinishUncovering()
     {
         changeBarrier.CompleteTweens();

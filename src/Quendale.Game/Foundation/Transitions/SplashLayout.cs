@@ -15,7 +15,8 @@ internal static class SplashLayout
             Sparkles.Burst(count: 26, speed: 420, size: 26).At(0, 130).As(out var sparkles),
             new Label(Styles.Banner with { Size = 72 }, "Quendale").As(out var name));
 
-        var fall = Curve.From(760, at: 0.35f).To(105, Landing, Ease.InQuad).To(168, 1.3f, Ease.OutQuad).To(142, 1.7f).To(150, Length);
+        var fall = Curve.From(760, at: 0.35f).To(105, Landing, Ease.InQuad)
+            .To(168, 1.3f, Ease.OutQuad).To(142, 1.7f).To(150, Length);
         var clip = new Clip("Splash", Length, time =>
         {
             book.Faded(Ease.OutQuad.Between(0, 0.4f, time)).Scaled(0.3f + 0.7f * Ease.OutBack.Between(0, 0.7f, time), 1);

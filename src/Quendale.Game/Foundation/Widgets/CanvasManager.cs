@@ -1,6 +1,9 @@
 namespace Quendale.Game.Foundation.Widgets;
 
-/// <summary>Fits the content panel of the canvas it is on to the safe area, and keeps it between the shapes that the game is laid out for.</summary>
+/// <summary>
+/// Fits the content panel of the canvas it is on to the safe area, and keeps it between the shapes that the game is laid
+/// out for.
+/// </summary>
 public class CanvasManager : Component
 {
     public int safeAreaAspectX { get; init; } = 2;

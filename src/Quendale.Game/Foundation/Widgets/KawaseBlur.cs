@@ -9,7 +9,8 @@ public sealed class KawaseBlur : RenderFeature
 
     public CustomRenderPass? scriptablePass { get; private set; }
 
-    public override void Create() => scriptablePass = new CustomRenderPass(settings) { RenderPassEvent = settings.renderPassEvent };
+    public override void Create() =>
+        scriptablePass = new CustomRenderPass(settings) { RenderPassEvent = settings.renderPassEvent };
 
     public override void AddRenderPasses(Camera camera, SKSurface? target, List<RenderPass> queue) { }
 
@@ -48,11 +49,12 @@ public sealed class KawaseBlur : RenderFeature
         public void Setup(SKSurface source) => this.source = source;
 
         public override void Configure(SKSizeI targetSize) =>
-            working = new SKImageInfo(targetSize.Width / settings.downsample, targetSize.Height / settings.downsample, SKColorType.Rgba8888);
+            working = new(targetSize.Width / settings.downsample, targetSize.Height / settings.downsample, SKColorType.Rgba8888);
 
         public override void Execute()
         {
-            using var material = SKRuntimeEffect.CreateShader(settings.blurMaterial, out string errors) ?? throw new InvalidOperationException(errors);
+            using var material = SKRuntimeEffect.CreateShader(settings.blurMaterial, out string errors)
+                ?? throw new InvalidOperationException(errors);
             using SKSurface first = SKSurface.Create(working), second = SKSurface.Create(working);
             var (tmpRT1, tmpRT2) = (first, second);
 
@@ -74,9 +76,11 @@ public sealed class KawaseBlur : RenderFeature
         private static void Blit(SKSurface from, SKSurface to, SKRuntimeEffect material, float offset)
         {
             using var image = from.Snapshot();
-            using var samples = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+            var bilinear = new SKSamplingOptions(SKFilterMode.Linear);
+            using var samples = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, bilinear);
             using var shader = material.ToShader(
-                new SKRuntimeEffectUniforms(material) { ["_offset"] = offset }, new SKRuntimeEffectChildren(material) { ["source"] = samples });
+                new SKRuntimeEffectUniforms(material) { ["_offset"] = offset },
+                new SKRuntimeEffectChildren(material) { ["source"] = samples });
             using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.Src };
 
             var bounds = to.Canvas.DeviceClipBounds;

@@ -19,7 +19,8 @@ public sealed class SwipeController : DragHandler
 
     public Action? downEvent { get; init; }
 
-    public override void OnBeginDrag(Pointer pointer) => (isClick, clickedPos, dir) = (true, pointer.PressPosition, SwipeDirection.None);
+    public override void OnBeginDrag(Pointer pointer) =>
+        (isClick, clickedPos, dir) = (true, pointer.PressPosition, SwipeDirection.None);
 
     public override void OnDrag(Pointer pointer)
     {

@@ -17,9 +17,13 @@ public sealed class TermsOfServicePopup : FadePanel
 
     public required Label privacyText { get; init; }
 
-    public required TabButton acceptButton { get; init; }
+    public required Button acceptButton { get; init; }
 
-    public required TabButton gamestartButton { get; init; }
+    public required Label acceptButtonText { get; init; }
+
+    public required Button gamestartButton { get; init; }
+
+    public required Label gamestartButtonText { get; init; }
 
     /// <summary>Runs when the popup has closed.</summary>
     public Action? closeAction { get; set; }
@@ -59,8 +63,8 @@ public sealed class TermsOfServicePopup : FadePanel
         titleText.Text = GDPRTranslationData.GetText("Welcome") ?? "";
         serviceText.Text = GDPRTranslationData.GetText("Service") ?? "";
         privacyText.Text = GDPRTranslationData.GetText("Privacy") ?? "";
-        acceptButton.Label.Text = GDPRTranslationData.GetText("Accept") ?? "";
-        gamestartButton.Label.Text = GDPRTranslationData.GetText("Gamestart") ?? "";
+        acceptButtonText.Text = GDPRTranslationData.GetText("Accept") ?? "";
+        gamestartButtonText.Text = GDPRTranslationData.GetText("Gamestart") ?? "";
         gamestartButton.Interactable = false;
     }
 

@@ -28,7 +28,9 @@ internal static class TermsOfServicePopupLayout
             privacyToggle = privacy,
             privacyText = privacyText,
             acceptButton = accept,
+            acceptButtonText = accept.Label,
             gamestartButton = start,
+            gamestartButtonText = start.Label,
         });
         service.OnChanged = popup.ServiceToggleEvent;
         privacy.OnChanged = popup.PrivacyToggleEvent;
