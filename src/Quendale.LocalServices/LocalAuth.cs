@@ -12,12 +12,13 @@ internal sealed class LocalAuth : IAuthClient
     private readonly AuthUser player;
     private readonly Dictionary<string, string> signIn;
 
-    public LocalAuth(FolderStore device, PlayerProfile profile, string? cloudFolder)
+    /// <param name="resumes">Whether the sign-in of an earlier run is taken up.</param>
+    public LocalAuth(FolderStore device, PlayerProfile profile, string? cloudFolder, bool resumes)
     {
         this.device = device;
         player = new AuthUser(profile.UserId);
         signIn = new() { ["UserId"] = player.UserId, ["CloudFolder"] = Path.TrimEndingDirectorySeparator(cloudFolder ?? "") };
-        if (device.Folder.Read(Collection, Document)?.Fields is { } remembered && signIn.All(remembered.Contains))
+        if (resumes && device.Folder.Read(Collection, Document)?.Fields is { } remembered && signIn.All(remembered.Contains))
             CurrentUser = player;
     }
 

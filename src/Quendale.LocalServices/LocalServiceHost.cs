@@ -18,8 +18,10 @@ public sealed class LocalServiceHost : IDisposable
         cloud = new(new DocumentFolder(
             settings.CloudFolder ?? Path.Combine(settings.DataFolder, "cloud"), mustExist: settings.CloudFolder is not null));
 
+        // A sign-in that had outlived the preferences would hide from a guest the row that brings their save back.
+        bool choseAccount = preferences.GetInt(Prefs.AutoLogin.Name) == 1;
         var profile = new PlayerProfile(settings.Player);
-        var auth = new LocalAuth(device, profile, settings.CloudFolder);
+        var auth = new LocalAuth(device, profile, settings.CloudFolder, resumes: choseAccount);
         var silent = new SilentClients();
 
         // Another player or another folder has a save that this device has not read, and must not overwrite unread.

@@ -1,3 +1,4 @@
+using Quendale.Game.Map;
 using Quendale.Game.Online;
 using Quendale.Game.Online.Clients;
 using Quendale.Harness.Online;
@@ -45,6 +46,24 @@ public sealed class LocalServicesTests : IDisposable
         install.Run(game =>
         {
             game.PassTitle();
+            Assert.Contains(Progress, Prefs.UserData.Value);
+        });
+    }
+
+    [Fact]
+    public void A_player_who_lost_their_preferences_and_went_on_as_a_guest_can_still_fetch_their_save()
+    {
+        PlayOnAFirstInstall("Wren");
+        var emptied = new Install(On("first"));
+        emptied.Run(game => game.PassTitle());
+        emptied.Run(game =>
+        {
+            game.PassTitle();
+            game.Wait(3);
+            game.Find<Main>().ConfigButtonEvent();
+            game.ClickOption("profile");
+            game.Click(Texts.Current.login);
+            game.WaitForScene(SceneNames.Title);
             Assert.Contains(Progress, Prefs.UserData.Value);
         });
     }
