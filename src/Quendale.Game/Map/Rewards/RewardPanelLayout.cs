@@ -97,7 +97,7 @@ public static class RewardPanelLayout
     private static Image LightBall() => new Image(Art.Load("map/light")).Hidden().With(new ParticleSystem(Art.Sparkle)
     {
         Rate = 40,
-        Duration = 1.1f,
+        Duration = 0.75f,
         PlayOnEnable = true,
         Speed = (60, 150),
         Size = (18, 36),
