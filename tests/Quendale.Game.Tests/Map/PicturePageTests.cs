@@ -213,6 +213,20 @@ public sealed class PicturePageTests : IDisposable
     }
 
     [Fact]
+    public void A_closing_page_opens_no_reader()
+    {
+        PageScreens.BackFromPlay(game, key: 2000, done: 36);
+        game.Wait(1);
+        var more = game.VisibleLabels().Single(label => label.Text == Texts.Current.view_more);
+
+        game.PressKey(Key.Back);
+        game.Tap(more);
+        game.Wait(1);
+
+        Assert.Empty(SceneManager.FindAll<Popup>());
+    }
+
+    [Fact]
     public void The_reader_opens_on_the_picture_in_view_and_gives_the_page_back()
     {
         PageScreens.BackFromPlay(game, key: 3000, done: 9);

@@ -78,6 +78,10 @@ public sealed class MainBigSelect : Popup
 
     public void MoreButtonEvent()
     {
+        // A reader opened from a closing page would bring it back unseen, and stuck on this episode.
+        if (UINavigation.Instance?.Peek() != this)
+            return;
+
         if (!IsCleared(shownEpisode))
         {
             Sounds.Click();
