@@ -12,7 +12,10 @@ public sealed class ContentTests : IDisposable
     private const int Episodes = 19;
 
     private static readonly string Code = string.Concat(
-        Directory.GetFiles(Path.Combine(GameDriver.ContentRoot, "..", "src"), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText));
+        Directory.GetFiles(Path.Combine(GameDriver.ContentRoot, "..", "src"), "*.cs", SearchOption.AllDirectories)
+            .Select(File.ReadAllText));
+
+    private static readonly int[] AllEpisodes = [.. Enumerable.Range(0, Episodes)];
 
     private readonly GameDriver game = new();
 
@@ -22,33 +25,36 @@ public sealed class ContentTests : IDisposable
     public void The_catalogue_has_every_board_at_its_side()
     {
         var records = AllImageInfoData.Instance.imageInfoDataList;
-        Assert.Equal([.. Enumerable.Range(1, ImageKeys.LastPractice), .. Enumerable.Range(0, Episodes).SelectMany(ImageKeys.Of)],
+        Assert.Equal([.. Enumerable.Range(1, ImageKeys.LastPractice), .. AllEpisodes.SelectMany(ImageKeys.Of)],
             records.Select(record => record.key).Distinct());
         Assert.Equal(1678, records.Sum(record => record.sprites.Count));
 
-        Assert.All(Enumerable.Range(0, Episodes), episode =>
+        Assert.All(AllEpisodes, episode =>
         {
-            var pictures = records.Where(record => ImageKeys.EpisodeOf(record.key) == episode).ToLookup(record => ImageKeys.IsLarge(record.key));
+            var pictures = records.Where(record => ImageKeys.EpisodeOf(record.key) == episode)
+                .ToLookup(record => ImageKeys.IsLarge(record.key));
             int side = episode < 6 ? 10 : 15;
             int[] stageSides = episode switch { < 3 => [10], < 9 => [10, 15], _ => [15, 20] };
-            Assert.Equal([(0, side, 36), (1, side + 5, 36)], pictures[true].Select(record => (record.difficult, record.size, record.DivisionCount)));
+            Assert.Equal([(0, side, 36), (1, side + 5, 36)],
+                pictures[true].Select(record => (record.difficult, record.size, record.DivisionCount)));
             Assert.Equal([4, 4, 4, 4], pictures[false].Select(record => record.DivisionCount));
             Assert.Equal(stageSides, pictures[false].Select(record => record.size).Distinct().Order());
         });
     }
 
     [Fact]
-    public void Every_episode_has_its_drawings_seven_props_and_a_combination() => Assert.All(Enumerable.Range(0, Episodes), episode =>
+    public void Every_episode_has_its_drawings_seven_props_and_a_combination() => Assert.All(AllEpisodes, episode =>
     {
         var art = EpisodeArt.Of(episode);
         Placement[] props = [.. art.Gifts, .. art.Stages];
         Assert.Equal(7, props.Length);
-        Assert.Equal(Enumerable.Range(0, 7), ImageKeys.Of(episode).SelectMany(key => AllImageInfoData.FirstRecord(key)!.reward).Order());
+        Assert.Equal(Enumerable.Range(0, 7),
+            ImageKeys.Of(episode).SelectMany(key => AllImageInfoData.FirstRecord(key)!.reward).Order());
         Assert.True(Color.TryParse(art.Plate, out _));
         Assert.NotEmpty(art.Combinations!);
         Assert.All(art.Combinations!.SelectMany(combination => combination.Props), prop => Assert.InRange(prop, 0, 6));
 
-        var placed = props.Concat(art.Combinations!.SelectMany(combination => combination.Parts ?? [])).Select(place => place.Art);
+        var placed = props.Concat(art.Combinations!.SelectMany(rule => rule.Parts ?? [])).Select(place => place.Art);
         foreach (string drawing in placed.Append("picture").Append("backdrop"))
             Assert.NotEmpty(LayeredDrawing.Load(EpisodeArt.PathOf(episode, drawing)).Layers);
     });
@@ -90,7 +96,8 @@ public sealed class ContentTests : IDisposable
         var terms = GDPRTranslationData.Instance!;
         var captions = JsonDocument.Parse(ContentFile.ReadText("captions.json")).RootElement.EnumerateArray()
             .ToDictionary(gift => gift.GetProperty("id").GetInt32(), gift => gift.GetProperty("names"));
-        var gifts = records.Where(record => ImageKeys.IsLarge(record.key)).SelectMany(record => record.reward.Select(prop => record.key + prop));
+        var gifts = records.Where(record => ImageKeys.IsLarge(record.key))
+            .SelectMany(record => record.reward.Select(prop => record.key + prop));
         Assert.All(records, record => Assert.Contains(language, record.languageList));
         Assert.All(Named("""GetText\("(\w+)"""), key => Assert.NotNull(GDPRTranslationData.GetText(key)));
 
@@ -109,7 +116,7 @@ public sealed class ContentTests : IDisposable
     public void Stories_fill_a_page_and_texts_that_the_code_continues_end_without_punctuation()
     {
         var english = AllLocalizationData.TryGetLocalizationData(LanguageId.English);
-        Assert.All(Enumerable.Range(0, Episodes), episode => Assert.InRange(Regex.Count(english.GetStory(episode), @"\S+"), 90, 130));
+        Assert.All(AllEpisodes, episode => Assert.InRange(Regex.Count(english.GetStory(episode), @"\S+"), 90, 130));
 
         foreach (var texts in AllLocalizationData.Instance.localizationDataList)
         {
@@ -124,8 +131,11 @@ public sealed class ContentTests : IDisposable
         Directory.GetFiles(Application.ContentPath("sounds")).Select(Path.GetFileName).Order());
 
     [Fact]
-    public void All_of_it_is_under_30_megabytes() => Assert.InRange(
-        new DirectoryInfo(GameDriver.ContentRoot).GetFiles("*", SearchOption.AllDirectories).Sum(file => file.Length), 0, 30_000_000);
+    public void All_of_it_is_under_30_megabytes()
+    {
+        var files = new DirectoryInfo(GameDriver.ContentRoot).GetFiles("*", SearchOption.AllDirectories);
+        Assert.InRange(files.Sum(file => file.Length), 0, 30_000_000);
+    }
 
     private static Dictionary<string, string> TextFile(LanguageId language) =>
         JsonSerializer.Deserialize<Dictionary<string, string>>(ContentFile.ReadText($"text/{language.Code()}.json"))!;

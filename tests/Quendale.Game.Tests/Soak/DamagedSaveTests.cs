@@ -90,9 +90,11 @@ public sealed class DamagedSaveTests : IDisposable
         string sound = """{"Save":"456*8|3|1C"}""";
         string[] documents =
         [
-            .. Mutations.ForeignJsonValues.Concat(["7", "\"\"", "\"1*99|0|\"", "\"1*8|3|1P9\""]).Select(value => $$"""{"Save":{{value}}}"""),
+            .. Mutations.ForeignJsonValues.Concat(["7", "\"\"", "\"1*99|0|\"", "\"1*8|3|1P9\""])
+                .Select(value => $$"""{"Save":{{value}}}"""),
             "[]", "null", "{}",
-            .. Enumerable.Range(0, sound.Length).Where(length => length % SoakSize.Of(bounded: 10, full: 1) == 0).Select(length => sound[..length]),
+            .. Enumerable.Range(0, sound.Length).Where(length => length % SoakSize.Of(bounded: 10, full: 1) == 0)
+                .Select(length => sound[..length]),
         ];
         var install = new Install(new LocalServiceSettings(folder, "Wren"));
         install.Run(game =>
@@ -123,7 +125,8 @@ public sealed class DamagedSaveTests : IDisposable
 
     private void PlayWith(string entries)
     {
-        File.WriteAllText(PrefsFile, $$"""{"UserData": "{{Save}}", "AutoLogin": 0{{entries}}}""");
+        int pad = entries.Contains("ControlPad") ? 1 : 0;
+        File.WriteAllText(PrefsFile, $$"""{"UserData": "{{Save}}", "AutoLogin": 0, "ControlPad": {{pad}}{{entries}}}""");
         using var store = new FilePreferenceStore(folder);
         var host = GameDriver.NewHost();
         host.Preferences = store;
@@ -137,7 +140,9 @@ public sealed class DamagedSaveTests : IDisposable
         if (SceneManager.FindAll<Popup>().Count > 0)
             game.PressKey(Key.Back);
         game.Wait(1);
-        game.PressKey(Key.Right);
+        game.Loop.Input.KeyDown(Key.Right);
+        game.Wait(1);
+        game.Loop.Input.KeyUp(Key.Right);
         game.SolveRow(0);
         game.ReturnToMap();
         game.JumpToTutorial();

@@ -18,6 +18,9 @@ internal sealed class Monkey(GameDriver game, Random random)
     /// <summary>The share of its gestures that go to the board, while there is one.</summary>
     private readonly double diligence = random.Pick([0, 0.5, 0.85]);
 
+    /// <summary>How many in a hundred of those are right.</summary>
+    private readonly int skill = random.Pick([10, 75, 95]);
+
     private int framesToNext;
 
     private InputQueue Input => game.Loop.Input;
@@ -49,7 +52,7 @@ internal sealed class Monkey(GameDriver game, Random random)
     private IEnumerable<int>[] Choose() => random.Next(100) switch
     {
         var roll when SceneManager.Active.Name is SceneNames.Ingame or SceneNames.HowToPlay && random.NextDouble() < diligence =>
-            [roll < 75 ? PlayWell() : Drag(AnyCell(), AnyCell())],
+            [roll < skill ? PlayWell() : Drag(AnyCell(), AnyCell())],
         < 34 => [Tap(Aim())],
         < 42 when Aim() is var point => [Tap(point).Append(random.Next(8)).Concat(Tap(point))],
         < 50 when random.Next(4) is var hold => [Tap(Aim(), hold), Tap(Aim(), hold)],
@@ -65,7 +68,8 @@ internal sealed class Monkey(GameDriver game, Random random)
         _ => [Pause()],
     };
 
-    private Vector2 Anywhere() => new(random.Next(-20, (int)Screen.SafeArea.Size.X + 20), random.Next(-20, game.Host.Screen.Height + 20));
+    private Vector2 Anywhere() =>
+        new(random.Next(-20, (int)Screen.SafeArea.Size.X + 20), random.Next(-20, game.Host.Screen.Height + 20));
 
     private Vector2 Aim()
     {

@@ -14,7 +14,8 @@ internal sealed class MonkeyRun : IDisposable
     public MonkeyRun(int seed)
     {
         random = new Random(seed);
-        game = new GameDriver(GameDriver.NewHost(random.Pick([1.5f, 1.78f, 2.3f]), random.Pick(Languages.All))) { FrameTime = 0.05f };
+        var host = GameDriver.NewHost(random.Pick([1.5f, 1.78f, 2.3f]), random.Pick(Languages.All));
+        game = new GameDriver(host) { FrameTime = 0.05f };
         StartingPoints.All[seed % StartingPoints.All.Count].Reach(game);
         game.FrameTime = random.Pick([1 / 60f, 1 / 60f, 1 / 30f, Time.MaxDelta]);
     }
@@ -62,7 +63,9 @@ internal sealed class MonkeyRun : IDisposable
     private void UnsettleServices()
     {
         var services = game.Services;
-        foreach (var call in (ScriptedCall[])[services.SignIn, services.CredentialSignIn, services.Read, services.Write, services.ReviewRequest])
+        ScriptedCall[] calls =
+            [services.SignIn, services.CredentialSignIn, services.Read, services.Write, services.ReviewRequest];
+        foreach (var call in calls)
         {
             call.Outcome = random.Next(4) == 0 ? random.Pick(Enum.GetValues<Outcome>()) : Outcome.Succeed;
             call.Delay = random.Pick([0, 0, 0.3f, 2, 8, 40]);
@@ -77,7 +80,7 @@ internal sealed class MonkeyRun : IDisposable
 
         bool wasErased = watched is not null && watched != MainData.userData;
         if (wasErased)
-            Assert.True(GameManager.bTransitioning && GameManager.prevSceneName == SceneNames.Main, "The progress was erased unasked.");
+            Assert.True(GameManager.bTransitioning && GameManager.prevSceneName == SceneNames.Main, "Erased unasked.");
         watched = MainData.userData;
         if (mark is { IsCurrent: true })
             return;

@@ -2,7 +2,7 @@ namespace Quendale.Game.Tests.Soak;
 
 public sealed class MonkeyTests
 {
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, StartingPoints.All.Count * SoakSize.Of(bounded: 1, full: 24))];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, StartingPoints.All.Count * SoakSize.Of(bounded: 1, full: 20))];
 
     [Theory]
     [MemberData(nameof(Seeds))]

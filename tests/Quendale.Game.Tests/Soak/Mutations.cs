@@ -12,8 +12,8 @@ internal static class Mutations
     /// <summary>JSON values of every type, most of them wrong for any key.</summary>
     public static IReadOnlyList<string> JsonValues { get; } =
     [
-        "-1", "2", "7", "19", "1000", "19004", "99999", "2147483647", "-2147483648", "0.5", "-3.5", "1e38", "1e999", "\"\"", "\"1\"",
-        $"\"{new string('1', 100)}\"", $"\"{new string('2', 225)}\"", $"\"{new string('7', 100)}\"",
+        "-1", "2", "7", "19", "1000", "19004", "99999", "2147483647", "-2147483648", "0.5", "-3.5", "1e38", "1e999",
+        "\"\"", "\"1\"", $"\"{new string('1', 100)}\"", $"\"{new string('2', 225)}\"", $"\"{new string('7', 100)}\"",
     ];
 
     /// <summary>Values that no preference can have.</summary>

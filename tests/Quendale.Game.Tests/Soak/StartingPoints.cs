@@ -21,6 +21,13 @@ internal static class StartingPoints
             game.Services.CloudSave = "123*7|36|1C^2C^3C^4C";
             Arrive(game, episode: 5);
         }),
+        ("a cleared picture's page", game =>
+        {
+            Arrive(game, episode: 2, () => game.Solve(3000));
+            game.OpenPicturePage();
+        }),
+        ("the story book", game => OpenFromTop(game, button: 0)),
+        ("the options", game => OpenFromTop(game, button: 1)),
         ("a waiting reward", game =>
         {
             Arrive(game, episode: 3, () => game.Solve(4000, 6));
@@ -64,7 +71,7 @@ internal static class StartingPoints
     ];
 
     /// <summary>Goes to the map as a guest who has reached an episode, and done whatever else is asked.</summary>
-    public static void Arrive(GameDriver game, int episode, Action? prepare = null, bool knowsTheRules = true)
+    private static void Arrive(GameDriver game, int episode, Action? prepare = null, bool knowsTheRules = true)
     {
         Prefs.AutoLogin.IsOn = false;
         if (knowsTheRules)
@@ -72,6 +79,12 @@ internal static class StartingPoints
         prepare?.Invoke();
         MainData.SaveUserData(cloud: false);
         game.PassTitle();
+    }
+
+    private static void OpenFromTop(GameDriver game, int button)
+    {
+        Arrive(game, episode: 8);
+        game.Click(game.Map.pager.topButtons[button].Children[0]);
     }
 
     private static void LeaveOnly(GameDriver game, PuzzleId open)

@@ -9,7 +9,7 @@ using Quendale.Game.Tutorial;
 
 namespace Quendale.Game.Tests.Soak;
 
-/// <summary>What a sensible player does to get from anywhere to the map and on with the story, by taps and Escape alone.</summary>
+/// <summary>What a sensible player does to get from anywhere to the map and into play, by taps and Escape alone.</summary>
 internal static class WayBack
 {
     private const int Patience = 150;
@@ -24,7 +24,7 @@ internal static class WayBack
         {
             game.ReturnToMap();
             Assert.False(Prefs.Reward.Exists, "A reward is waiting, and is not presented.");
-            Assert.Equal(Prefs.BGM.IsOn ? 1 : 0, game.Host.Audio.Playing.Where(clip => clip.Name == Sounds.BGM).Select(clip => clip.Volume).Single());
+            Assert.Equal(Prefs.BGM.IsOn ? 1 : 0, game.Host.Audio.Playing.Single(clip => clip.Name == Sounds.BGM).Volume);
 
             for (int page = GameManager.curEpisodeNum; page < GameManager.reachEpisodeNum; page++)
             {
@@ -71,7 +71,7 @@ internal static class WayBack
             int episode = GameManager.reachEpisodeNum;
             Assert.Equal(episode, GameManager.curEpisodeNum);
             var next = MainData.userData.FirstOpenPuzzle(episode);
-            Assert.True(next is not null || episode == GameManager.lastEpisodeNum, "The episode is cleared, and the next is locked.");
+            Assert.True(next is not null || episode == GameManager.lastEpisodeNum, "The next episode stays locked.");
 
             var (key, division) = next ?? new PuzzleId(ImageKeys.Large(episode) + 1, 0);
             if (ImageKeys.IsLarge(key))
