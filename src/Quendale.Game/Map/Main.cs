@@ -16,6 +16,7 @@ public sealed class Main : A_Singleton<Main>
 {
     private const int EndingPage = 3;
 
+    private readonly int mergesShown = MainData.MergeCount;
     private bool bQuit;
 
     public required Node safeAreaRT { get; init; }
@@ -104,6 +105,10 @@ public sealed class Main : A_Singleton<Main>
 
     protected override void OnUpdate()
     {
+        // A cloud save can come in long after the title has given up on it.
+        if (mergesShown != MainData.MergeCount)
+            SceneChange.To(SceneNames.Main);
+
         if (!Input.WasPressed(Key.Back))
             return;
 

@@ -72,6 +72,19 @@ public sealed class TitleTests : IDisposable
         Assert.Equal(4, GameManager.curEpisodeNum);
     }
 
+    [Fact]
+    public void A_cloud_save_that_comes_in_on_the_map_is_shown_there()
+    {
+        (Services.CloudSave, Services.Read.Delay) = (100 + Cloud, 50);
+        game.PassTitle(signIn: true);
+        Assert.Equal(0, GameManager.reachEpisodeNum);
+
+        game.WaitUntil(() => GameManager.reachEpisodeNum == 4);
+        game.Wait(5);
+
+        Assert.True(game.Playbill(4).IsVisible() && game.Map.pager.prevButton.IsWithinReach());
+    }
+
     [Theory]
     [InlineData(nameof(ScriptedServices.SignIn), Outcome.Refuse, false)]
     [InlineData(nameof(ScriptedServices.SignIn), Outcome.Fail, false)]

@@ -17,6 +17,9 @@ public static class MainData
 
     public static UserData userData => progress ??= new UserData();
 
+    /// <summary>Goes up with every save that is merged in, so that a screen can tell that it is out of date.</summary>
+    public static int MergeCount { get; private set; }
+
     /// <summary>
     /// Stores the save string and, with <paramref name="cloud"/>, uploads it for a player who is signed in, unless this
     /// device has yet to read what the upload would replace.
@@ -41,6 +44,7 @@ public static class MainData
             save.MergeInto(userData);
         }
 
+        MergeCount++;
         int reached = GameManager.curEpisodeNum = GameManager.reachEpisodeNum;
         if (reached > 0 || HasPlayedFirstEpisode())
             Prefs.HowToPlay.IsOn = true;
