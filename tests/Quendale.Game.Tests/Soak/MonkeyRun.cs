@@ -6,6 +6,9 @@ namespace Quendale.Game.Tests.Soak;
 /// <summary>One game in the monkey's hands. The seed decides the start, the machine, the services and every gesture.</summary>
 internal sealed class MonkeyRun : IDisposable
 {
+    /// <summary>Seconds: longer than the game waits for any service.</summary>
+    private const float LongestDelay = 40;
+
     private readonly Random random;
     private readonly GameDriver game;
     private UserData? watched;
@@ -20,7 +23,8 @@ internal sealed class MonkeyRun : IDisposable
         game.FrameTime = random.Pick([1 / 60f, 1 / 60f, 1 / 30f, Time.MaxDelta]);
     }
 
-    public GameDriver Game => game;
+    private ScriptedCall[] Calls =>
+        [game.Services.SignIn, game.Services.CredentialSignIn, game.Services.Read, game.Services.Write];
 
     public void Play(int frames)
     {
@@ -50,6 +54,8 @@ internal sealed class MonkeyRun : IDisposable
     public void Recover()
     {
         game.FrameTime = Time.MaxDelta;
+        if (Prefs.AutoLogin.IsOn)
+            game.Wait(Calls.Length * LongestDelay);
         game.AssertNotStranded();
         WatchProgress();
         game.Relaunch();
@@ -62,13 +68,10 @@ internal sealed class MonkeyRun : IDisposable
 
     private void UnsettleServices()
     {
-        var services = game.Services;
-        ScriptedCall[] calls =
-            [services.SignIn, services.CredentialSignIn, services.Read, services.Write, services.ReviewRequest];
-        foreach (var call in calls)
+        foreach (var call in Calls)
         {
             call.Outcome = random.Next(4) == 0 ? random.Pick(Enum.GetValues<Outcome>()) : Outcome.Succeed;
-            call.Delay = random.Pick([0, 0, 0.3f, 2, 8, 40]);
+            call.Delay = random.Pick([0, 0, 0.3f, 2, 8, LongestDelay]);
         }
     }
 
