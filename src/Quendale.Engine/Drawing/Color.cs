@@ -27,7 +27,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         return valid;
     }
 
-    public static Color Lerp(Color from, Color to, float share) => FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), share));
+    public static Color Lerp(Color from, Color to, float share) =>
+        FromVector(Vector4.Lerp(from.ToVector(), to.ToVector(), share));
 
     public static Color operator *(Color left, Color right) => FromVector(left.ToVector() * right.ToVector());
 

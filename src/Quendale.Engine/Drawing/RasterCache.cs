@@ -9,7 +9,8 @@ internal static class RasterCache
     private static readonly HashSet<VectorSprite> Holders = [];
 
     public static TaskFactory Workers { get; } =
-        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 3)).ConcurrentScheduler);
+        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 3))
+            .ConcurrentScheduler);
 
     /// <summary>The number of frames drawn.</summary>
     public static long Frame { get; private set; }

@@ -17,7 +17,8 @@ public sealed class FontStack(string locale, params string[] families)
     public static FontStack Current { get; set; } = new("en");
 
     /// <summary>Whether some installed font has every character of a text.</summary>
-    public bool Covers(string text) => text.EnumerateRunes().All(rune => rune.Value == '\n' || Find(rune.Value, FontWeight.Bold).Id != 0);
+    public bool Covers(string text) =>
+        text.EnumerateRunes().All(rune => rune.Value == '\n' || Find(rune.Value, FontWeight.Bold).Id != 0);
 
     internal Glyph Find(int character, FontWeight weight)
     {

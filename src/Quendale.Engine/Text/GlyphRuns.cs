@@ -32,7 +32,8 @@ internal sealed class GlyphRuns
                     first = start;
 
                 end = start + 1;
-                while (!oneToACharacter && end < line.End && layout.Glyphs[end].Font == font && layout.Characters[end].Color == color)
+                while (!oneToACharacter && end < line.End
+                    && layout.Glyphs[end].Font == font && layout.Characters[end].Color == color)
                     end++;
 
                 font.Size = size;

@@ -82,7 +82,8 @@ public sealed class Label : Graphic
             runsAreStale = false;
         }
 
-        var origin = new Vector2(float.Lerp(rect.Left, rect.Right, Style.Align.X), float.Lerp(rect.Bottom, rect.Top, Style.Align.Y));
+        var origin = new Vector2(
+            float.Lerp(rect.Left, rect.Right, Style.Align.X), float.Lerp(rect.Bottom, rect.Top, Style.Align.Y));
         float outline = Style.OutlineWidth * 2 * shownSize / Style.Size;
         if (Style.ShadowColor.A > 0)
             Draw(painter, origin + Style.ShadowOffset * new Vector2(1, -1), Style.ShadowColor, outline);

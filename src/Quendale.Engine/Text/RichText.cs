@@ -21,7 +21,8 @@ internal static class RichText
         while (!text.IsEmpty)
         {
             int used;
-            if (text.StartsWith(Open) && text.IndexOf('>') is > 0 and var end && Color.TryParse(text[Open.Length..end], out var tagged))
+            if (text.StartsWith(Open) && text.IndexOf('>') is > 0 and var end
+                && Color.TryParse(text[Open.Length..end], out var tagged))
             {
                 (color, used) = (tagged, end + 1);
             }

@@ -71,7 +71,8 @@ internal sealed class TextLayout
     }
 
     /// <summary>Chinese and Japanese break between any two characters; Korean, like Latin, between words.</summary>
-    private static bool IsIdeographic(int code) => code is (>= 0x3000 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+    private static bool IsIdeographic(int code) =>
+        code is (>= 0x3000 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
 
     private bool MayBreakBefore(int index)
     {

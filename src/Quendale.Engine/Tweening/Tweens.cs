@@ -39,8 +39,6 @@ public static class Tweens
 
         public Tween MoveYTo(float to, float duration) => Anchored.Y(item, to, duration);
 
-        public Tween LocalMoveTo(Vector2 to, float duration) => Local.Both(item, to, duration);
-
         public Tween LocalMoveXTo(float to, float duration) => Local.X(item, to, duration);
 
         public Tween LocalMoveYTo(float to, float duration) => Local.Y(item, to, duration);
@@ -50,8 +48,6 @@ public static class Tweens
         public Tween WorldMoveYTo(float to, float duration) => InWorld.Y(item, to, duration);
 
         public Tween ScaleTo(float to, float duration) => Scale.Both(item, new Vector2(to), duration);
-
-        public Tween ScaleXTo(float to, float duration) => Scale.X(item, to, duration);
 
         public Tween ScaleYTo(float to, float duration) => Scale.Y(item, to, duration);
 

@@ -35,7 +35,8 @@ public sealed class RenderTests : EngineTest
     [Fact]
     public void A_mask_cuts_and_its_soft_edge_fades()
     {
-        Root.With(new Image(Color.Black).Stretched(), new Mask { Softness = new(40, 0) }.Sized(200).With(new Image(Red).Sized(600)));
+        Root.With(new Image(Color.Black).Stretched(),
+            new Mask { Softness = new(40, 0) }.Sized(200).With(new Image(Red).Sized(600)));
 
         Assert.Equal([SKColors.Red, SKColors.Black], [PixelAt(0, 95), PixelAt(0, 105)]);
         Assert.InRange(PixelAt(80, 0).Red, 115, 140);
@@ -47,7 +48,8 @@ public sealed class RenderTests : EngineTest
         var main = new Camera { CullingMask = Layers.Default };
         var ui = new Camera { CullingMask = Layers.UI, Depth = 1 };
         SceneManager.Active.Add(
-            main, ui, new Image(Red).Sized(1).OnLayer(Layers.Default, order: 1), new Canvas().OnLayer(Layers.UI).With(new Image(Color.White).Sized(50)));
+            main, ui, new Image(Red).Sized(1).OnLayer(Layers.Default, order: 1),
+            new Canvas().OnLayer(Layers.UI).With(new Image(Color.White).Sized(50)));
         Assert.Equal([SKColors.White, SKColors.Red], [PixelAt(0, 0), PixelAt(45, 0)]);
 
         (main.CullingMask, ui.CullingMask) = (Layers.None, Layers.UI | Layers.Default);
