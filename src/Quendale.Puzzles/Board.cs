@@ -6,10 +6,7 @@ public sealed class Board
     public Board(Picture picture)
     {
         Picture = picture;
-        var indices = Enumerable.Range(0, Size);
-        checker = [.. indices.Select(_ => new CellState[Size])];
-        rows = [.. indices.Select(y => ClueList(Line.Row(y)))];
-        cols = [.. indices.Select(x => ClueList(Line.Column(x)))];
+        (checker, rows, cols) = SetCheckers();
         totalCheck = rows.Sum(clues => clues.Sum());
     }
 
@@ -105,6 +102,15 @@ public sealed class Board
         foreach (var (index, cell) in Picture.Cells().Index())
             this[cell] = (CellState)(cells[index] - '0');
         return true;
+    }
+
+    private (CellState[][] Marks, int[][] Rows, int[][] Columns) SetCheckers()
+    {
+        var indices = Enumerable.Range(0, Size);
+        return (
+            [.. indices.Select(_ => new CellState[Size])],
+            [.. indices.Select(y => ClueList(Line.Row(y)))],
+            [.. indices.Select(x => ClueList(Line.Column(x)))]);
     }
 
     private int[] ClueList(Line line)

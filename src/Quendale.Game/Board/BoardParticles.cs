@@ -10,43 +10,48 @@ public sealed class BoardParticles : Component
 
     private readonly BoardViewport viewport;
     private readonly Queue<Burst> poolingObjectQueue = new();
-    private readonly Burst selected;
-    private readonly Burst wrongAnswer;
+    private readonly Burst selectedParticleSystem;
+    private readonly Burst wrongAnswerParticleSystem;
     private Cell selectedAreaIndexOnBoard = new(-1, -1);
 
     public BoardParticles(BoardViewport viewport)
     {
         this.viewport = viewport;
-        selected = NewBurst(Palette.Gold.WithAlpha(0.7f), sparks: 3, [Palette.Gold], seconds: 0.3f);
-        wrongAnswer = NewBurst(Palette.Red, sparks: 12, [Palette.Red, Palette.Fox, Palette.Coral], seconds: 0.55f);
+        selectedParticleSystem = NewBurst(Palette.Gold.WithAlpha(0.7f), sparks: 3, [Palette.Gold], seconds: 0.3f);
+        wrongAnswerParticleSystem = NewBurst(Palette.Red, sparks: 12, [Palette.Red, Palette.Fox, Palette.Coral], seconds: 0.55f);
         for (int i = 0; i < PoolSize; i++)
             poolingObjectQueue.Enqueue(CreateNewParticle());
     }
 
-    public void PlaySelectedAreaParticle(Cell cell) => Play(selected, selectedAreaIndexOnBoard = cell);
+    public void PlaySelectedAreaParticle(Cell cell) => Play(selectedParticleSystem, selectedAreaIndexOnBoard = cell);
 
     public void StopSelectedAreaParticle()
     {
-        selected.Ring.Stop();
-        selected.Sparks.Stop();
+        selectedParticleSystem.Ring.Stop();
+        selectedParticleSystem.Sparks.Stop();
     }
 
     public void PlayWrongAnswerParticle(Cell cell)
     {
         if (cell == selectedAreaIndexOnBoard)
             StopSelectedAreaParticle();
-        Play(wrongAnswer, cell);
+        Play(wrongAnswerParticleSystem, cell);
     }
 
     public void PlayLineClearParticle(Cell cell)
     {
-        var burst = poolingObjectQueue.TryDequeue(out var idle) ? idle : CreateNewParticle();
+        var burst = GetParticle();
         Play(burst, cell);
-        After(LineClearTime, () =>
-        {
-            burst.Node.Hide();
-            poolingObjectQueue.Enqueue(burst);
-        });
+        StartRoutine(ReturnParticle(burst));
+    }
+
+    private Burst GetParticle() => poolingObjectQueue.TryDequeue(out var idle) ? idle : CreateNewParticle();
+
+    private IEnumerator<Wait> ReturnParticle(Burst burst)
+    {
+        yield return Wait.Seconds(LineClearTime);
+        burst.Node.Hide();
+        poolingObjectQueue.Enqueue(burst);
     }
 
     private Burst CreateNewParticle()

@@ -19,25 +19,17 @@ public sealed class BoardTiles
 
     private static readonly Color WrongColor = Color.Hex(0xe0202c);
 
-    private readonly Sprite crossSprite = Art.Load("board/cross");
+    private readonly Sprite checkTileSprite1 = Art.Load("board/cross");
     private readonly BoardViewport viewport;
     private readonly BoardStyle style;
     private readonly BoardParticles? particles;
-    private readonly Tile[] tiles;
+    private readonly Tile[] boardTileSRs;
 
     public BoardTiles(BoardViewport viewport, BoardStyle style, BoardParticles? particles)
     {
         (this.viewport, this.style, this.particles) = (viewport, style, particles);
         FillColor = _ => style.monoChromeColor;
-        var relief = Art.Load("board/tile");
-        tiles = [.. Enumerable.Range(0, viewport.Size * viewport.Size).Select(index =>
-        {
-            var cell = new Cell(index / viewport.Size, index % viewport.Size);
-            var inner = new Image(relief).Sized(viewport.tileSize);
-            var flash = new Image(Color.White).Faded().Sized(viewport.tileSize).Hidden();
-            var mark = new Image(Color.White).At(viewport.OnPaper(cell)).Scaled(0).Hidden().With(inner, flash);
-            return new Tile(tilesT.Add(mark), inner, flash);
-        })];
+        boardTileSRs = CreateBoardTiles();
     }
 
     public Node tilesT { get; } = new("Tiles");
@@ -48,7 +40,7 @@ public sealed class BoardTiles
     /// <summary>The marks of wrong fills that are still fading.</summary>
     public IEnumerable<Group> WrongMarks => tilesT.Children.Select(child => child.Get<Group>()).OfType<Group>();
 
-    public Tile this[Cell cell] => tiles[cell.X * viewport.Size + cell.Y];
+    public Tile this[Cell cell] => boardTileSRs[cell.X * viewport.Size + cell.Y];
 
     /// <summary>Animates one change of a stroke, delayed by its distance from the stroke's start.</summary>
     public void Show(CellChange change, Action? action = null)
@@ -123,13 +115,13 @@ public sealed class BoardTiles
     /// <summary>Brings every running animation to its end.</summary>
     public void CompleteEffect()
     {
-        foreach (var tile in tiles)
+        foreach (var tile in boardTileSRs)
         {
             tile.Mark.Node.CompleteTweens();
             tile.Mark.CompleteTweens();
         }
 
-        foreach (var tile in tiles)
+        foreach (var tile in boardTileSRs)
             tile.Flash.CompleteTweens();
     }
 
@@ -150,12 +142,25 @@ public sealed class BoardTiles
         });
     }
 
+    private Tile[] CreateBoardTiles()
+    {
+        var relief = Art.Load("board/tile");
+        return [.. Enumerable.Range(0, viewport.Size * viewport.Size).Select(index =>
+        {
+            var cell = new Cell(index / viewport.Size, index % viewport.Size);
+            var inner = new Image(relief).Sized(viewport.tileSize);
+            var flash = new Image(Color.White).Faded().Sized(viewport.tileSize).Hidden();
+            var mark = new Image(Color.White).At(viewport.OnPaper(cell)).Scaled(0).Hidden().With(inner, flash);
+            return new Tile(tilesT.Add(mark), inner, flash);
+        })];
+    }
+
     private void Dress(Cell cell, bool asFill)
     {
         var (mark, inner, _) = this[cell];
         inner.SetActive(asFill);
         mark.KillTweens();
-        mark.Sprite = asFill ? Sprite.White : crossSprite;
+        mark.Sprite = asFill ? Sprite.White : checkTileSprite1;
         mark.Colored(asFill ? FillColor(cell) : style.CrossColor).Sized(viewport.tileSize * (asFill ? 1 : style.CrossSize));
     }
 
@@ -163,7 +168,7 @@ public sealed class BoardTiles
     {
         var wrong = tilesT.Add(new Group().At(viewport.OnPaper(cell)).Sized(viewport.tileSize).With(
             new Image(Palette.Coral.WithAlpha(0.45f)).Stretched(),
-            new Image(crossSprite).Colored(WrongColor).Sized(viewport.tileSize * style.CrossSize)));
+            new Image(checkTileSprite1).Colored(WrongColor).Sized(viewport.tileSize * style.CrossSize)));
         wrong.ScaleTo(1, effectTime).From(0).Delayed(delay)
             .OnStart(() => particles?.PlayWrongAnswerParticle(cell))
             .OnComplete(() => wrong.FadeTo(0, 5).OnComplete(wrong.Node.Destroy));

@@ -17,6 +17,7 @@ public sealed class BoardView : Component
     private const float MatMargin = 0.12f;
 
     private readonly Group mat = new();
+    private readonly GridLines gridLinesT;
 
     public BoardView(Puzzle puzzle, BoardStyle style)
     {
@@ -26,11 +27,11 @@ public sealed class BoardView : Component
         Tiles = new BoardTiles(Viewport, style, Particles);
         Tags = new ClueTags(Viewport, Judge, style);
         Selection = new SelectionDisplay(Viewport, Tags, style);
-        var grid = new GridLines(puzzle.Size, style).Stretched();
-        Furniture = [mat, Viewport.backgroundBoardSR, grid, Tags.Group, .. Selection.Graphics];
+        gridLinesT = CreateGridLine();
+        Furniture = [mat, Viewport.backgroundBoardSR, gridLinesT, Tags.Group, .. Selection.Graphics];
 
         mat.Pivoted(Anchor.BottomLeft).Having(new TriggerArea()).Node.Tag = Tag;
-        Viewport.backgroundBoardSR.With(Selection.FocusLines, Tiles.tilesT, grid, Selection.selectedAreaSR);
+        Viewport.backgroundBoardSR.With(Selection.FocusLines, Tiles.tilesT, gridLinesT, Selection.selectedAreaSR);
         if (Particles is not null)
             Viewport.backgroundBoardSR.With(Particles);
 
@@ -41,7 +42,7 @@ public sealed class BoardView : Component
             Viewport.boardMask,
             Viewport.Masked,
             Tags.Group,
-            Selection.Badge);
+            Selection.selectedAreaCountSR);
         CrossEmptyLines();
     }
 
@@ -89,10 +90,13 @@ public sealed class BoardView : Component
 
     protected override void OnAnimate()
     {
+        gridLinesT.SetGridLineTransform(Viewport.Scale);
         Tags.SetTagPos();
-        Selection.PlaceBadge();
+        Selection.SetSelectedAreaCount();
         FitMat();
     }
+
+    private GridLines CreateGridLine() => new GridLines(Puzzle.Size, Style).Stretched();
 
     private void CrossEmptyLines()
     {

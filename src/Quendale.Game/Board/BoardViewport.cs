@@ -38,10 +38,10 @@ public sealed class BoardViewport
     public Node Masked { get; }
 
     /// <summary>A cell's side on the unzoomed board.</summary>
-    public float tileSize => Side / Size;
+    public float tileSize => CalculateTileSize(1);
 
     /// <summary>A cell's side at the present zoom.</summary>
-    public float delTileSize => tileSize * Scale;
+    public float delTileSize => CalculateTileSize(Scale);
 
     public float Scale => backgroundBoardSR.Node.Scale.X;
 
@@ -97,6 +97,8 @@ public sealed class BoardViewport
         backgroundBoardSR.MoveTo(Vector2.Zero, duration);
         return backgroundBoardSR.ScaleTo(1, duration);
     }
+
+    private float CalculateTileSize(float scale) => Side / Size * scale;
 
     private Vector2 ClampBoard(Vector2 position)
     {

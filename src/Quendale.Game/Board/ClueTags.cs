@@ -10,23 +10,22 @@ public sealed class ClueTags
 
     private readonly BoardViewport viewport;
     private readonly Judge judge;
-    private readonly ClueTag[] rows;
-    private readonly ClueTag[] columns;
+    private readonly ClueTag[] horizontalTagRTs;
+    private readonly ClueTag[] verticalTagRTs;
     private readonly Node rowMask = new Node("RowClueMask").Pivoted(Anchor.TopRight);
 
     public ClueTags(BoardViewport viewport, Judge judge, BoardStyle style)
     {
         (this.viewport, this.judge) = (viewport, judge);
-        var indices = Enumerable.Range(0, viewport.Size);
-        rows = [.. indices.Select(y => new ClueTag(judge.Inspect(Line.Row(y)), viewport, style))];
-        columns = [.. indices.Select(x => new ClueTag(judge.Inspect(Line.Column(x)), viewport, style))];
+        horizontalTagRTs = CreateTags(Line.Row, style);
+        verticalTagRTs = CreateTags(Line.Column, style);
         columnMask = new Node("ColumnClueMask").Pivoted(Anchor.Bottom).At(0, BoardViewport.Side / 2)
             .Sized(viewport.Visible.Width, style.ColumnTagDepth);
         Group.Named("Clues").With(
             rowMask,
             columnMask,
-            new Mask { Area = rowMask }.With(rows.Select(tag => tag.Paper)),
-            new Mask { Area = columnMask }.With(columns.Select(tag => tag.Paper)));
+            new Mask { Area = rowMask }.With(horizontalTagRTs.Select(tag => tag.Paper)),
+            new Mask { Area = columnMask }.With(verticalTagRTs.Select(tag => tag.Paper)));
     }
 
     public Group Group { get; } = new();
@@ -34,17 +33,17 @@ public sealed class ClueTags
     /// <summary>What shows of the column clues. It stands on the board's top edge: resize it to show more or less.</summary>
     public Node columnMask { get; }
 
-    public ClueTag this[Line line] => (line.IsRow ? rows : columns)[line.Index];
+    public ClueTag this[Line line] => (line.IsRow ? horizontalTagRTs : verticalTagRTs)[line.Index];
 
     public void Show(Verdict verdict) => this[verdict.Line].Show(verdict);
 
     /// <summary>Lights the tags of a cell's row and column, or with no cell, none.</summary>
     public void Highlight(Cell? cell)
     {
-        for (int i = 0; i < rows.Length; i++)
+        for (int i = 0; i < horizontalTagRTs.Length; i++)
         {
-            rows[i].Paint(judge.IsComplete(Line.Row(i)), isSelected: i == cell?.Y);
-            columns[i].Paint(judge.IsComplete(Line.Column(i)), isSelected: i == cell?.X);
+            horizontalTagRTs[i].Paint(judge.IsComplete(Line.Row(i)), isSelected: i == cell?.Y);
+            verticalTagRTs[i].Paint(judge.IsComplete(Line.Column(i)), isSelected: i == cell?.X);
         }
     }
 
@@ -55,11 +54,14 @@ public sealed class ClueTags
         float scale = MathF.Min(viewport.Scale, viewport.Size switch { 10 => 1.3f, 15 => 1.4f, 20 => 1.6f, _ => float.MaxValue });
         var visible = viewport.Visible;
         rowMask.At(-edge, visible.Max.Y).Sized(Depth, visible.Height);
-        for (int i = 0; i < rows.Length; i++)
+        for (int i = 0; i < horizontalTagRTs.Length; i++)
         {
             var middle = viewport.PointAt(i + 0.5f, i + 0.5f);
-            rows[i].Place(new Vector2(-edge, middle.Y), scale);
-            columns[i].Place(new Vector2(middle.X, edge), scale);
+            horizontalTagRTs[i].Place(new Vector2(-edge, middle.Y), scale);
+            verticalTagRTs[i].Place(new Vector2(middle.X, edge), scale);
         }
     }
+
+    private ClueTag[] CreateTags(Func<int, Line> lineAt, BoardStyle style) =>
+        [.. Enumerable.Range(0, viewport.Size).Select(index => new ClueTag(judge.Inspect(lineAt(index)), viewport, style))];
 }

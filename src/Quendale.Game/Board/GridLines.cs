@@ -8,6 +8,11 @@ public sealed class GridLines(int size, BoardStyle style) : Graphic
     /// <summary>Every line of this many is thick.</summary>
     public const int Block = 5;
 
+    private float zoom = 1;
+
+    /// <summary>Thins the lines by as much as the paper that they lie on is enlarged.</summary>
+    public void SetGridLineTransform(float boardScale) => zoom = boardScale;
+
     protected override void Paint(Painter painter, SKRect rect)
     {
         Draw(painter, rect, thick: false);
@@ -16,7 +21,6 @@ public sealed class GridLines(int size, BoardStyle style) : Graphic
 
     private void Draw(Painter painter, SKRect rect, bool thick)
     {
-        float zoom = painter.Scale / painter.RestScale;
         float half = (thick ? style.thickLineWidth : style.lineWidth) * Camera.CanvasUnits / zoom / 2;
         var color = (thick ? style.thickLineColor : style.lineColor) * Color;
         for (int i = 0; i <= size; i++)

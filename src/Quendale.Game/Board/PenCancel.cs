@@ -14,8 +14,8 @@ public sealed class PenCancel : Selectable
             .Named("PenCancel").Anchored(Anchor.Left).Pivoted(Anchor.Right).Having(this);
     }
 
-    /// <summary>The pen lies on the tab, or was lifted there.</summary>
-    public bool IsPenCancelActivate { get; set; }
+    /// <summary>Raised with true when the pen comes onto the tab, and with false when it slides off again.</summary>
+    public event Action<bool>? pencelEvent;
 
     public bool IsIn
     {
@@ -34,7 +34,8 @@ public sealed class PenCancel : Selectable
     public override void OnPointerEnter(Pointer pointer)
     {
         SetPressed(true);
-        (IsPenCancelActivate, wasReleasedHere, pointer.PressTarget) = (true, false, Node);
+        (wasReleasedHere, pointer.PressTarget) = (false, Node);
+        pencelEvent?.Invoke(true);
     }
 
     public override void OnPointerUp(Pointer pointer)
@@ -47,7 +48,8 @@ public sealed class PenCancel : Selectable
     public override void OnPointerExit(Pointer pointer)
     {
         SetPressed(false);
-        IsPenCancelActivate &= wasReleasedHere;
         pointer.PressTarget = null;
+        if (!wasReleasedHere)
+            pencelEvent?.Invoke(false);
     }
 }

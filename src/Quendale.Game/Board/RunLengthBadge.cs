@@ -6,25 +6,23 @@ namespace Quendale.Game.Board;
 /// </summary>
 public sealed class RunLengthBadge : Component
 {
-    /// <summary>In world units.</summary>
-    public const float Radius = 0.18f;
-
+    private const float Radius = 0.18f;
     private const float FontSize = 21;
     private const float LineHeight = 2;
 
-    private readonly Label strip;
+    private readonly Label selectedAreaCountText;
     private readonly int most;
 
     public RunLengthBadge(int most)
     {
         this.most = most;
         var style = new TextStyle(FontSize, Palette.Cream) { LineHeight = LineHeight, Fonts = Fonts.For(LanguageId.English) };
-        strip = new Label(style, string.Join('\n', Enumerable.Range(1, most)))
+        selectedAreaCountText = new Label(style, string.Join('\n', Enumerable.Range(1, most)))
             .Sized(0, most * FontSize * LineHeight / Camera.CanvasUnits);
         Node.Sized(2 * Radius).With(
             new RoundedBox(Palette.Cream, 20).Stretched(-0.02f, -0.02f),
             new RoundedBox(Palette.Red, 18).Stretched(),
-            new Mask().Stretched().With(strip));
+            new Mask().Stretched().With(selectedAreaCountText));
     }
 
     public int Count
@@ -33,7 +31,7 @@ public sealed class RunLengthBadge : Component
         set
         {
             field = value;
-            strip.At(0, (value - (most + 1) / 2f) * FontSize * LineHeight / Camera.CanvasUnits);
+            selectedAreaCountText.At(0, (value - (most + 1) / 2f) * FontSize * LineHeight / Camera.CanvasUnits);
         }
     }
 }

@@ -16,21 +16,22 @@ public sealed class SelectionDisplay
     public SelectionDisplay(BoardViewport viewport, ClueTags tags, BoardStyle style)
     {
         (this.viewport, this.tags) = (viewport, tags);
-        horizontalFocusLine = new Image(style.focusLineColor).Sized(BoardViewport.Side, viewport.tileSize);
-        verticalFocusLine = new Image(style.focusLineColor).Sized(viewport.tileSize, BoardViewport.Side);
+        horizontalFocusLine = CreateFocusLine(style, BoardViewport.Side, viewport.tileSize);
+        verticalFocusLine = CreateFocusLine(style, viewport.tileSize, BoardViewport.Side);
         FocusLines = new Group().Named("FocusLines").Hidden().With(horizontalFocusLine, verticalFocusLine);
+        var selectedAreaPatternSR = new Image(Palette.Fox.WithAlpha(0.24f)) { Enabled = style.HasSelectionPattern };
         selectedAreaSR = new Group().Named("Selection").Hidden().With(
-            new Image(Palette.Fox.WithAlpha(0.24f)) { Enabled = style.HasSelectionPattern }
-                .Stretched(BoxMargin / 2, BoxMargin / 2),
+            selectedAreaPatternSR.Stretched(BoxMargin / 2, BoxMargin / 2),
             new RoundedBox(Palette.Fox, 5) { Stroke = 3.2f }.Stretched());
-        Badge = new RunLengthBadge(viewport.Size).Hidden();
+        selectedAreaCountSR = new RunLengthBadge(viewport.Size).Hidden();
     }
 
     public Group FocusLines { get; }
 
     public Group selectedAreaSR { get; }
 
-    public RunLengthBadge Badge { get; }
+    /// <summary>The badge that shows the stroke's length.</summary>
+    public RunLengthBadge selectedAreaCountSR { get; }
 
     public IEnumerable<IFadeable> Graphics => [FocusLines, selectedAreaSR];
 
@@ -40,15 +41,15 @@ public sealed class SelectionDisplay
         shown = segment;
         SetFocusLineTransform(segment.Line[segment.End]);
         SetSelectedAreaTransform(viewport.OnPaper(segment.Line[segment.Start]), viewport.OnPaper(segment.Line[segment.End]));
-        Badge.Count = Math.Abs(segment.End - segment.Start) + 1;
-        Badge.SetActive(counted);
+        selectedAreaCountSR.Count = Math.Abs(segment.End - segment.Start) + 1;
+        selectedAreaCountSR.SetActive(counted);
     }
 
     public void Hide()
     {
         FocusLines.Hide();
         selectedAreaSR.Hide();
-        Badge.Hide();
+        selectedAreaCountSR.Hide();
         tags.Highlight(null);
     }
 
@@ -61,14 +62,18 @@ public sealed class SelectionDisplay
         }
     }
 
-    /// <summary>The badge sits on the corner that trails the stroke, but keeps in view and off the clues.</summary>
-    public void PlaceBadge()
+    /// <summary>Puts the badge on the corner that trails the stroke, or as near to it along the line as is in view.</summary>
+    public void SetSelectedAreaCount()
     {
-        var (line, visible) = (shown.Line, viewport.Visible.Inflated(-RunLengthBadge.Radius / 2));
+        var (line, visible) = (shown.Line, viewport.Visible);
         int tail = shown.End < shown.Start ? shown.Start + 1 : shown.Start;
         var corner = line.IsRow ? viewport.PointAt(tail, line.Index + 1) : viewport.PointAt(line.Index, tail);
-        Badge.At(Vector2.Clamp(corner, visible.Min, visible.Max));
+        var inView = Vector2.Clamp(corner, visible.Min, visible.Max);
+        selectedAreaCountSR.At(line.IsRow ? corner with { X = inView.X } : corner with { Y = inView.Y });
     }
+
+    private static Image CreateFocusLine(BoardStyle style, float width, float height) =>
+        new Image(style.focusLineColor).Sized(width, height);
 
     private void SetFocusLineTransform(Cell cell)
     {

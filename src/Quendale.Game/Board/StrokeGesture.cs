@@ -3,16 +3,29 @@ using Quendale.Puzzles;
 namespace Quendale.Game.Board;
 
 /// <summary>Draws a stroke with one finger or the pen: press, drag, release.</summary>
-/// <param name="apply">Receives the finished stroke.</param>
-public sealed class StrokeGesture(BoardView view, PenCancel penCancel, Action<Segment> apply)
+public sealed class StrokeGesture
 {
-    public StrokeTracker Tracker { get; } = new(view);
+    private readonly BoardView view;
+    private readonly PenCancel penCancel;
+    private readonly Action<Segment> apply;
+
+    /// <param name="apply">Receives the finished stroke.</param>
+    public StrokeGesture(BoardView view, PenCancel penCancel, Action<Segment> apply)
+    {
+        (this.view, this.penCancel, this.apply, Tracker) = (view, penCancel, apply, new StrokeTracker(view));
+        penCancel.pencelEvent += isOnTab => IsPenCancelActivate = isOnTab;
+    }
+
+    public StrokeTracker Tracker { get; }
 
     /// <summary>The lowest row that a stroke may start on or reach; by default there is no limit.</summary>
     public int Floor { get; set; } = -1;
 
     /// <summary>This frame's one finger or, failing that, the pen.</summary>
     public static Touch? Pointer => Input.Touches.Count == 1 ? Input.Touches[0] : Input.Pen;
+
+    /// <summary>The pen lies on the cancel tab, or was lifted there.</summary>
+    private bool IsPenCancelActivate { get; set; }
 
     /// <summary>Takes a pointer through the whole gesture, on a board that does not move.</summary>
     public void Follow(Touch touch)
@@ -39,7 +52,7 @@ public sealed class StrokeGesture(BoardView view, PenCancel penCancel, Action<Se
         if (!view.Viewport.Contains(cell) || cell.Y < Floor || !view.Viewport.Visible.Contains(point))
             return false;
 
-        penCancel.IsPenCancelActivate = false;
+        IsPenCancelActivate = false;
         Tracker.Select(cell);
         view.Particles?.PlaySelectedAreaParticle(cell);
         return true;
@@ -66,7 +79,7 @@ public sealed class StrokeGesture(BoardView view, PenCancel penCancel, Action<Se
             Drag(touch);
 
         Sounds.Play(Sounds.Select);
-        if (!penCancel.IsPenCancelActivate)
+        if (!IsPenCancelActivate)
             apply(Tracker.Segment);
         Drop();
     }
@@ -74,7 +87,7 @@ public sealed class StrokeGesture(BoardView view, PenCancel penCancel, Action<Se
     /// <summary>Ends the gesture and applies nothing.</summary>
     public void Drop()
     {
-        penCancel.IsIn = penCancel.IsPenCancelActivate = false;
+        penCancel.IsIn = IsPenCancelActivate = false;
         Tracker.ReleaseTouch();
     }
 }

@@ -44,7 +44,7 @@ public sealed class StrokeTracker(BoardView view)
 
     /// <summary>
     /// Follows the pointer, with a tick for each new cell. The stroke locks to the axis along which it leaves its start, and
-    /// is free again once it is back there.
+    /// is free again once it is back there. A flick that leaves along both at once takes the longer, so that it is not cut short.
     /// </summary>
     public void DragTo(Cell cell)
     {
@@ -60,11 +60,11 @@ public sealed class StrokeTracker(BoardView view)
         if (IsColumn && !ShowsColumnStrokes)
             return;
 
-        var segment = Segment;
-        view.Selection.Show(segment, counted: direction != E_Direction.None);
-        if (segment.Line[segment.End] != prevPointerIndexOnBoard)
+        view.Selection.Show(Segment, counted: direction != E_Direction.None);
+        var reached = IsColumn ? initPointerIndexOnBoard with { Y = cell.Y } : initPointerIndexOnBoard with { X = cell.X };
+        if (reached != prevPointerIndexOnBoard)
             Sounds.Play(Sounds.Select);
-        prevPointerIndexOnBoard = segment.Line[segment.End];
+        prevPointerIndexOnBoard = reached;
     }
 
     public void ReleaseTouch()

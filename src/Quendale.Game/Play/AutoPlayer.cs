@@ -12,12 +12,24 @@ public sealed class AutoPlayer(Ingame ingame)
     private readonly Puzzle puzzle = ingame.View.Puzzle;
     private Routine? routine;
 
-    public bool IsRunning => routine is not null;
+    /// <summary>While it is set, the selection and the controls are faded away. Clearing it ends the run.</summary>
+    public bool bAutoPlay
+    {
+        get;
+        set
+        {
+            field = value;
+            view.Selection.FadeTo(value ? 0 : 1, FadeTime);
+            ingame.ingameUI.FadeControlsTo(value ? 0 : 1, FadeTime);
+            if (!value)
+                routine?.Stop();
+        }
+    }
 
     public void Start()
     {
         view.Tiles.CompleteEffect();
-        if (IsRunning || !ingame.bPlaying)
+        if (bAutoPlay || !ingame.bPlaying)
             return;
 
         foreach (var cell in puzzle.CorrectMistakes())
@@ -29,20 +41,10 @@ public sealed class AutoPlayer(Ingame ingame)
         }
 
         ingame.CheckBoardAll(true);
-        view.Selection.FadeTo(0, FadeTime);
-        ingame.ingameUI.FadeControlsTo(0, FadeTime);
+        bAutoPlay = true;
         ingame.autoPlay.Init();
         ShowProgress();
         routine = ingame.StartRoutine(Play(puzzle.SolveNonogram()));
-    }
-
-    public void Stop()
-    {
-        routine?.Stop();
-        routine = null;
-        view.Selection.FadeTo(1, FadeTime);
-        ingame.ingameUI.FadeControlsTo(1, FadeTime);
-        ingame.autoPlay.Stop();
     }
 
     private IEnumerator<Wait> Play(List<SolveStep> solveStepList)
@@ -58,7 +60,7 @@ public sealed class AutoPlayer(Ingame ingame)
         }
 
         ingame.LocalSaveAndJudgement();
-        Stop();
+        ingame.autoPlay.Stop();
     }
 
     private void Apply(SolveStep step)
@@ -82,5 +84,5 @@ public sealed class AutoPlayer(Ingame ingame)
         void Filled() => ingame.Rules.CheckAnswerEffect(segment, isAutoplay: true);
     }
 
-    private void ShowProgress() => ingame.autoPlay.ShowProgress(puzzle.fillCount, puzzle.totalCheck);
+    private void ShowProgress() => ingame.autoPlay.Progress = (float)puzzle.fillCount / Math.Max(puzzle.totalCheck, 1);
 }

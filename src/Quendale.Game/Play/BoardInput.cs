@@ -35,7 +35,7 @@ public sealed class BoardInput(Ingame ingame, StrokeGesture gesture)
             view.Tiles.CompleteEffect();
             ReleaseTouch();
             view.Particles?.StopSelectedAreaParticle();
-            if (ingame.bPlaying && UINavigation.Instance?.Peek() is null)
+            if (ingame.bPlaying)
                 zoom.Pinch(first.Position, second.Position);
             return;
         }
@@ -109,20 +109,20 @@ public sealed class BoardInput(Ingame ingame, StrokeGesture gesture)
 
     private void Hold(Touch touch)
     {
-        var point = viewport.FromScreen(touch.Position);
+        var curPointerPos = viewport.FromScreen(touch.Position);
         if (dragMode == E_DragMode.None)
-            HoldOrPan(touch.Position, point);
+            HoldOrPan(touch.Position, curPointerPos);
 
         if (dragMode == E_DragMode.Move)
         {
-            viewport.Position = point - initPointerPos + initBoardPos;
+            viewport.Position = curPointerPos - initPointerPos + initBoardPos;
         }
         else if (dragMode == E_DragMode.Fill)
         {
             bool wasLocked = gesture.Tracker.direction != E_Direction.None;
             gesture.Drag(touch);
             if (wasLocked && viewport.IsZoomed)
-                MoveTileBoardOnPointerOutOfBoard(point);
+                MoveTileBoardOnPointerOutOfBoard(curPointerPos);
         }
     }
 
@@ -145,12 +145,15 @@ public sealed class BoardInput(Ingame ingame, StrokeGesture gesture)
         ingame.ingameUI.ZoomInDragFillAmount = dragMode == E_DragMode.None ? pressedTime / pressedThreadHold : 0;
     }
 
-    /// <summary>Scrolls along the stroke while the pointer is within a cell of the visible area's edge.</summary>
+    /// <summary>
+    /// Scrolls along the stroke while the pointer is within a cell of the visible area's edge. In a corner, the side counts.
+    /// </summary>
     private void MoveTileBoardOnPointerOutOfBoard(Vector2 point)
     {
         var inner = viewport.Visible.Inflated(-viewport.tileSize);
         var inwards = Vector2.Clamp(point, inner.Min, inner.Max) - point;
-        var heading = gesture.Tracker.IsColumn ? new Vector2(0, MathF.Sign(inwards.Y)) : new Vector2(MathF.Sign(inwards.X), 0);
-        viewport.Position += heading * Time.Delta * MathF.Sqrt(3) * viewport.Scale;
+        var heading = inwards.X != 0 ? new Vector2(MathF.Sign(inwards.X), 0) : new Vector2(0, MathF.Sign(inwards.Y));
+        if (gesture.Tracker.direction == E_Direction.None || gesture.Tracker.IsColumn == (heading.X == 0))
+            viewport.Position += heading * Time.Delta * MathF.Sqrt(3) * viewport.Scale;
     }
 }

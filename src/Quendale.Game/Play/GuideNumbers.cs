@@ -15,13 +15,16 @@ public sealed class GuideNumbers : Component
     public GuideNumbers(BoardViewport viewport)
     {
         this.viewport = viewport;
-        var lines = Enumerable.Range(1, Math.Max(0, viewport.Size / GridLines.Block - 1)).Select(k => k * GridLines.Block);
-        hGuideNumbers = [.. lines.Select(Number)];
-        vGuideNumbers = [.. lines.Select(Number)];
+        (hGuideNumbers, vGuideNumbers) = (CreateGuideNumbers(), CreateGuideNumbers());
         Node.With(guideNumbersT.With([.. hGuideNumbers, .. vGuideNumbers]));
     }
 
-    protected override void OnAnimate()
+    protected override void OnAnimate() => SetGuideNumberPos();
+
+    private Node[] CreateGuideNumbers() =>
+        [.. Enumerable.Range(1, Math.Max(0, viewport.Size / GridLines.Block - 1)).Select(k => Number(k * GridLines.Block))];
+
+    private void SetGuideNumberPos()
     {
         const float edge = BoardViewport.Side / 2 - Inset;
         guideNumbersT.SetActive(viewport.IsZoomed);

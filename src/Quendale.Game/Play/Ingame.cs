@@ -25,6 +25,8 @@ public sealed class Ingame : Component
 
     public required IngameAutoPlay autoPlay { get; init; }
 
+    public required Node auroraTr { get; init; }
+
     /// <summary>The board, which exists from the scene's third frame.</summary>
     public BoardView View { get; private set; } = null!;
 
@@ -35,13 +37,23 @@ public sealed class Ingame : Component
     /// <summary>False once the puzzle is cleared or failed.</summary>
     public bool bPlaying { get; private set; } = true;
 
-    public bool BAutoPlay => autoPlayer is { IsRunning: true };
+    public bool BAutoPlay
+    {
+        get => autoPlayer is { bAutoPlay: true };
+        set => autoPlayer?.bAutoPlay = value;
+    }
 
     /// <summary>Whether the board is there, and is the player's to mark.</summary>
     public bool TakesInput => input is not null && bPlaying && !BAutoPlay;
 
     /// <summary>The tool: fill, or else cross.</summary>
     public bool bFill { get; set; } = true;
+
+    /// <summary>Whether one of the pad's tools is held. It marks each cell that the cursor steps onto.</summary>
+    public bool padTouchClick { get; set; }
+
+    /// <summary>The tool that is held on the pad: fill, or else cross.</summary>
+    public bool padTileFillMode { get; set; }
 
     public int life
     {
@@ -81,8 +93,6 @@ public sealed class Ingame : Component
         autoPlayer!.Start();
     }
 
-    public void StopAutoPlay() => autoPlayer?.Stop();
-
     /// <summary>Saves the board, and clears it if it is solved.</summary>
     public void LocalSaveAndJudgement()
     {
@@ -115,8 +125,10 @@ public sealed class Ingame : Component
 
         playData!.Keys.AnswerAmount.Delete();
         bPlaying = false;
-        After(1, () => fail.Open(playData.Keys, () => life = FullLife));
+        After(1, fail.Open);
     }
+
+    protected override void OnCreate() => auroraTr.At(0, -Screen.Height / 200f);
 
     protected override void OnStart() => StartRoutine(SetUp());
 
@@ -159,12 +171,11 @@ public sealed class Ingame : Component
 
     private void BuildBoard(Puzzle puzzle)
     {
-        View = new BoardView(puzzle, new BoardStyle()).At(ingameUI.BoardLocation);
-        View.Viewport.boardMask.Sized(ingameUI.BoardMaskSize);
-        View.Viewport.Masked.Add(new GuideNumbers(View.Viewport));
-        var disguised = puzzle.Picture.Disguised(Random.Shared);
-        View.Tiles.FillColor = cell => Prefs.ColorMode.IsOn ? disguised[cell].ToColor() : View.Style.monoChromeColor;
+        View = new BoardView(puzzle, new BoardStyle());
         SceneManager.Active.Add(View);
+        SetTextures(puzzle.Picture);
+        SetBoardTransform();
+        View.Viewport.Masked.Add(new GuideNumbers(View.Viewport));
 
         Rules = new StrokeRules(this);
         var gesture = new StrokeGesture(
@@ -173,6 +184,24 @@ public sealed class Ingame : Component
         input = new BoardInput(this, gesture);
         autoPlayer = new AutoPlayer(this);
         (ingameUI.FillCount, ingameUI.TotalCount) = (0, puzzle.totalCheck);
+    }
+
+    private void SetTextures(Picture answerTexture2D)
+    {
+        var fakeAnswerTexture2D = answerTexture2D.Disguised(Random.Shared);
+        View.Tiles.FillColor = cell => Prefs.ColorMode.IsOn ? fakeAnswerTexture2D[cell].ToColor() : View.Style.monoChromeColor;
+    }
+
+    /// <summary>Puts the board and its mask where the interface has made room for them.</summary>
+    private void SetBoardTransform()
+    {
+        var (camera, boardT) = (Camera.Of(View), View.Node);
+        boardT.WorldPosition = camera.ScreenToWorldPoint(ingameUI.BoardLocationOnScreen);
+        Log.Info($"######## pos:{boardT.WorldPosition}");
+
+        var size = ingameUI.boardMaskRT.Size / Camera.CanvasUnits;
+        var middle = camera.ScreenToWorldPoint(ingameUI.BoardMaskLocationOnScreen);
+        View.Viewport.boardMask.Sized(size).WorldPosition = middle + new Vector2(0, size.Y / 2);
     }
 
     private void Clear()

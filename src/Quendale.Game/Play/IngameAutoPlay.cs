@@ -20,6 +20,18 @@ public sealed class IngameAutoPlay : Component
 
     public required Label progressText { get; init; }
 
+    public Ingame ingame { get; set; } = null!;
+
+    /// <summary>From 0 to 1.</summary>
+    public float Progress
+    {
+        set
+        {
+            progressImage.FillTo(value, 0.1f);
+            progressText.Text = $"{(int)(value * 100)}%";
+        }
+    }
+
     public void Init()
     {
         Node.Show();
@@ -29,14 +41,15 @@ public sealed class IngameAutoPlay : Component
         ptTween = playingPanelText.FadeTo(1, 0.5f).From(DimmestLabel).Eased(Ease.Linear).Yoyo();
     }
 
-    public void ShowProgress(int filled, int total)
+    public void StopButtonEvent()
     {
-        progressImage.FillTo((float)filled / Math.Max(total, 1), 0.1f);
-        progressText.Text = $"{100 * filled / Math.Max(total, 1)}%";
+        Sounds.Click();
+        Stop();
     }
 
     public void Stop()
     {
+        ingame.BAutoPlay = false;
         ptTween.Kill();
         canvasGroup.TakesHits = false;
         canvasGroup.KillTweens();

@@ -15,7 +15,7 @@ public static class IngameAutoPlayLayout
                     new Image(new Paper(Palette.Gold, 11).Sprite) { FillAmount = 0 }.Sized(394, 22).As(out var bar)),
                 Controls.IconButton("stop", TabColors.Red, 88).At(214, 0).As(out var stop)));
 
-        return root.Node.AddComponent(new IngameAutoPlay
+        var overlay = root.Node.AddComponent(new IngameAutoPlay
         {
             canvasGroup = group,
             panel = panel.Node,
@@ -24,5 +24,7 @@ public static class IngameAutoPlayLayout
             progressImage = bar,
             progressText = percent,
         });
+        stop.OnClick = overlay.StopButtonEvent;
+        return overlay;
     }
 }

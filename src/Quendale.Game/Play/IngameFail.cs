@@ -3,43 +3,78 @@ namespace Quendale.Game.Play;
 /// <summary>The out-of-lives window: give the board up, or carry on with five new lives.</summary>
 public sealed class IngameFail : Component
 {
-    private PlayDataKeys keys = null!;
+    private const float SlideTime = 0.5f;
+
     private bool aniClear;
 
     public required Group canvasGroup { get; init; }
 
     public required Node failWindow { get; init; }
 
-    /// <param name="boardKeys">Where the failed board is stored.</param>
-    /// <param name="opened">Runs when the window has come to rest.</param>
-    public void Open(PlayDataKeys boardKeys, Action opened)
+    public required Label titleText { get; init; }
+
+    public required TabButton mainButton { get; init; }
+
+    public required TabButton continueButton { get; init; }
+
+    public Ingame ingame { get; set; } = null!;
+
+    /// <summary>Where the failed board is stored.</summary>
+    private static PlayDataKeys Keys =>
+        PlayDataKeys.For(AllImageInfoData.TryGetImageInfoData(GameManager.imageKey)!, GameManager.gridIndex);
+
+    private Label mainButtonText => mainButton.Label;
+
+    private Label continueButtonText => continueButton.Label;
+
+    private Image continueButtonIconImage => continueButton.Icon;
+
+    public static void MainButtonEvent()
     {
-        keys = boardKeys;
+        Sounds.Click();
+        SceneChange.To(SceneNames.Main, Keys.Delete);
+    }
+
+    public static void ContinueButtonEvent()
+    {
+        Sounds.Click();
+        Continue();
+    }
+
+    public void Open()
+    {
         Node.Show();
         Sounds.Play(Sounds.StageFail);
-        canvasGroup.FadeTo(1, 0.5f).From(0);
-        failWindow.MoveYTo(30, 0.5f).From(0).Eased(Ease.OutQuart).OnComplete(() =>
+        aniClear = false;
+        var texts = Texts.Current;
+        (titleText.Text, mainButtonText.Text, continueButtonText.Text) = (texts.stage_failed, texts.main, texts._continue);
+        continueButtonIconImage.Hide();
+        canvasGroup.FadeTo(1, SlideTime).From(0);
+        failWindow.MoveYTo(30, SlideTime).From(0).Eased(Ease.OutQuart).OnComplete(() =>
         {
-            opened();
+            ingame.life = Ingame.FullLife;
             aniClear = true;
         });
     }
 
-    public void MainButtonEvent()
+    /// <summary>Puts the window away without leaving the scene. The stored board gets its lives back.</summary>
+    public void Close()
     {
-        Sounds.Click();
-        SceneChange.To(SceneNames.Main, keys.Delete);
-    }
-
-    public void ContinueButtonEvent()
-    {
-        Sounds.Click();
-        SceneChange.ToPuzzle(GameManager.imageKey, GameManager.gridIndex, keys.Life.Delete);
+        Keys.Life.Delete();
+        canvasGroup.FadeTo(0, SlideTime);
+        failWindow.MoveYTo(0, SlideTime).Eased(Ease.OutQuart).OnComplete(Node.Hide);
     }
 
     protected override void OnUpdate()
     {
         if (aniClear && Input.WasPressed(Key.Back))
             MainButtonEvent();
+    }
+
+    /// <summary>A board that is stored without lives loads with all of them.</summary>
+    private static void Continue()
+    {
+        Keys.Life.Delete();
+        SceneChange.ToPuzzle(GameManager.imageKey, GameManager.gridIndex);
     }
 }

@@ -7,15 +7,21 @@ public static class IngameFailLayout
         var root = new Group().As(out var group).Named("Fail").Stretched().Hidden().With(
             new Image(Color.Black.WithAlpha(0.65f)) { TakesHits = true }.Stretched(),
             Controls.Card(540, 450).As(out var card).With(
-                Controls.CardTitle().Saying(texts => texts.stage_failed),
+                Controls.CardTitle().As(out var title),
                 Controls.Divider().At(0, 120),
                 new Image(Art.Load("play/out-of-lives")).At(0, 5),
-                Controls.Button(TabColors.Secondary).Saying(texts => texts.main).At(-120, -148).As(out var main),
-                Controls.Button(TabColors.Primary).Saying(texts => texts._continue).At(120, -148).As(out var carryOn)));
+                Controls.Button(TabColors.Secondary).At(-120, -148).As(out var main),
+                Controls.Button(TabColors.Primary).At(120, -148).As(out var carryOn)));
 
-        var fail = root.Node.AddComponent(new IngameFail { canvasGroup = group, failWindow = card.Node });
-        main.OnClick = fail.MainButtonEvent;
-        carryOn.OnClick = fail.ContinueButtonEvent;
-        return fail;
+        main.OnClick = IngameFail.MainButtonEvent;
+        carryOn.OnClick = IngameFail.ContinueButtonEvent;
+        return root.Node.AddComponent(new IngameFail
+        {
+            canvasGroup = group,
+            failWindow = card.Node,
+            titleText = title,
+            mainButton = main,
+            continueButton = carryOn,
+        });
     }
 }

@@ -15,21 +15,22 @@ public static class IngameScene
             clear = new IngameClear(),
             fail = IngameFailLayout.Build(),
             autoPlay = IngameAutoPlayLayout.Build(),
+            auroraTr = Aurora(),
         };
-        hud.ingame = ingame;
+        hud.ingame = ingame.autoPlay.ingame = ingame.fail.ingame = ingame;
         hud.ingameTutorial = IngameTutorialLayout.Build();
         hud.ingameConfig = IngameConfigLayout.Build(ingame, hud, hud.ingameTutorial);
-        ingame.autoPlay.stopButton.OnClick = () =>
-        {
-            Sounds.Click();
-            ingame.StopAutoPlay();
-        };
 
         var canvas = CanvasManager.Create("Interface", out var safeArea);
         safeArea.With(hud, ingame.autoPlay);
         canvas.With(hud.ingameConfig, hud.ingameTutorial, ingame.fail);
 
         // The interface starts first: the board is built where it has made room.
-        scene.Add([ingame.cameras, Backdrops.Night(), canvas, ingame, .. ingame.clear.Roots]);
+        scene.Add([ingame.cameras, Backdrops.Night(), ingame.auroraTr, canvas, ingame, .. ingame.clear.Roots]);
     }
+
+    /// <summary>A light whose middle lies below the screen, so that only its rim shows, behind the controls.</summary>
+    private static Node Aurora() =>
+        new Image(Glow.Disc).Colored(Palette.Apricot.WithAlpha(0.3f)).Sized(14, 13).Named("Aurora")
+            .OnLayer(Layers.Backdrop, order: -99).Node;
 }

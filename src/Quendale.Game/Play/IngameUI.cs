@@ -29,6 +29,9 @@ public sealed class IngameUI : Component
     /// <summary>Where the board's centre is.</summary>
     public required Node boardLocationOnCanvasT { get; init; }
 
+    /// <summary>What shows of a zoomed board. It hangs from the board's top edge.</summary>
+    public required Node boardMaskRT { get; init; }
+
     public required Image zoomInDrag { get; init; }
 
     public required Button autoPlayButton { get; init; }
@@ -51,19 +54,21 @@ public sealed class IngameUI : Component
 
     public int Life { set => lifeCount.Show(value); }
 
-    /// <summary>The board's centre in the world.</summary>
-    public Vector2 BoardLocation => boardLocationOnCanvasT.WorldPosition;
+    public Vector2 BoardLocationOnScreen => uiCamera.WorldToScreenPoint(boardLocationOnCanvasT.WorldPosition);
 
-    /// <summary>In world units. A zoomed board shows down to 180 canvas units above the screen's bottom.</summary>
-    public Vector2 BoardMaskSize => new Vector2(483, BoardY + 241.5f - (Bottom + 180)) / Camera.CanvasUnits;
+    /// <summary>The mask's middle.</summary>
+    public Vector2 BoardMaskLocationOnScreen =>
+        uiCamera.WorldToScreenPoint(boardMaskRT.WorldPosition - new Vector2(0, boardMaskRT.Size.Y / 2 / Camera.CanvasUnits));
 
     /// <summary>Puts the hold ring a little above a screen point.</summary>
     public Vector2 ZoomInDragPos
     {
-        set => zoomInDrag.Node.WorldPosition = Camera.Of(this).ScreenToWorldPoint(value + new Vector2(0, 120));
+        set => zoomInDrag.Node.WorldPosition = uiCamera.ScreenToWorldPoint(value + new Vector2(0, 120));
     }
 
     public float ZoomInDragFillAmount { set => zoomInDrag.FillAmount = value; }
+
+    private Camera uiCamera => Camera.Of(this);
 
     private float BoardY => boardLocationOnCanvasT.LocalPosition.Y;
 
@@ -130,13 +135,14 @@ public sealed class IngameUI : Component
         if (UINavigation.Instance?.Peek() is { } popup)
             popup.Hide();
         else
-            fan.OptionButtonEvent();
+            fan.OptionButtonEvent(sound: true);
     }
 
     private IEnumerator<Wait> SetUp()
     {
         yield return Wait.Frame;
         boardLocationOnCanvasT.At(IngameUILayout.BoardCentre(Node.Size.Y));
+        boardMaskRT.Sized(483, BoardY + 241.5f - (Bottom + 180));
         yield return Wait.Frame;
 
         float boardBottom = BoardY - BoardHalf;

@@ -25,10 +25,12 @@ public static class IngameUILayout
             new Image(Art.Load("play/valance")).Docked(Anchor.Top),
             Title().As(out var title),
             Lives().As(out var lives),
-            new Node("BoardLocation").As(out var board).With(new Node("Counts").At(-298, 298).With(
-                new Label(new TextStyle(36, Palette.Gold), "0").Sized(96, 44).At(0, 22).As(out var filled),
-                new Image(Art.Load("play/count-rule")).At(0, -4),
-                new Label(new TextStyle(24, Palette.Lilac)).Sized(96, 30).At(0, -27).As(out var total))),
+            new Node("BoardLocation").As(out var board).With(
+                new Node("BoardMask").Pivoted(Anchor.Top).At(0, 241.5f).As(out var mask),
+                new Node("Counts").At(-298, 298).With(
+                    new Label(new TextStyle(36, Palette.Gold), "0").Sized(96, 44).At(0, 22).As(out var filled),
+                    new Image(Art.Load("play/count-rule")).At(0, -4),
+                    new Label(new TextStyle(24, Palette.Lilac)).Sized(96, 30).At(0, -27).As(out var total))),
             new Group().Stretched().As(out var tools).With(
                 FadingOverBoard(tool.Button),
                 pad,
@@ -47,6 +49,7 @@ public static class IngameUILayout
             totalCountText = total,
             lifeCount = lives,
             boardLocationOnCanvasT = board,
+            boardMaskRT = mask,
             zoomInDrag = ring,
             autoPlayButton = autoPlay,
             fillAndCheckButton = tool,
@@ -54,7 +57,7 @@ public static class IngameUILayout
             penCancel = penCancel,
         });
         pad.ingameUI = ui;
-        fan.optionButton.OnClick = fan.OptionButtonEvent;
+        fan.optionButton.OnClick = () => fan.OptionButtonEvent(sound: true);
         fan.configButton.OnClick = ui.ConfigButtonEvent;
         fan.homeButton.OnClick = ui.HomeButtonEvent;
         fan.tipButton.OnClick = ui.TipButtonEvent;

@@ -45,7 +45,11 @@ public sealed class StrokeRules(Ingame ingame)
         var wrong = puzzle.CrossWrongFills();
         foreach (var cell in wrong)
             view.Tiles.CheckEffect(true, true, cell);
-        CheckLines(isAutoplay: false);
+        for (int x = 0; x < puzzle.Size; x++)
+            CheckCol(x, isAutoplay: false);
+        for (int y = 0; y < puzzle.Size; y++)
+            CheckRow(y, isAutoplay: false);
+
         ingame.life -= wrong.Count;
         ingame.ingameUI.FillCount = puzzle.fillCount;
         ingame.LocalSaveAndJudgement();
@@ -57,27 +61,43 @@ public sealed class StrokeRules(Ingame ingame)
     public void CheckAnswer(Segment changed, bool isAutoplay)
     {
         foreach (var (line, _) in changed.TouchedLines())
-            view.CheckLine(line, isAutoplay || Prefs.AutoCheck.IsOn);
+            view.CheckLine(line, AutoChecks(isAutoplay));
     }
 
     /// <summary>Celebrates those of the same lines that are complete, then saves.</summary>
     public void CheckAnswerEffect(Segment changed, bool isAutoplay)
     {
         foreach (var (line, from) in changed.TouchedLines())
-            view.CheckLineEffect(line, from, isAutoplay || Prefs.AutoFill.IsOn);
+            view.CheckLineEffect(line, from, AutoFills(isAutoplay));
         ingame.LocalSaveAndJudgement();
     }
 
+    /// <summary>Judges and celebrates every line, without saving.</summary>
     public void CheckBoardAll(bool isAutoplay)
     {
-        CheckLines(isAutoplay);
-        foreach (var line in puzzle.Lines())
-            view.CheckLineEffect(line, puzzle.Size - 1, isAutoplay || Prefs.AutoFill.IsOn);
+        for (int i = 0; i < puzzle.Size; i++)
+        {
+            CheckRow(i, isAutoplay);
+            CheckCol(i, isAutoplay);
+        }
+
+        for (int y = 0; y < puzzle.Size; y++)
+            CheckRowEffect(y, puzzle.Size - 1, isAutoplay);
+        for (int x = 0; x < puzzle.Size; x++)
+            CheckColEffect(x, puzzle.Size - 1, isAutoplay);
     }
 
-    private void CheckLines(bool isAutoplay)
-    {
-        foreach (var line in puzzle.Lines())
-            view.CheckLine(line, isAutoplay || Prefs.AutoCheck.IsOn);
-    }
+    private static bool AutoChecks(bool isAutoplay) => isAutoplay || Prefs.AutoCheck.IsOn;
+
+    private static bool AutoFills(bool isAutoplay) => isAutoplay || Prefs.AutoFill.IsOn;
+
+    private void CheckRow(int y, bool isAutoplay) => view.CheckLine(Line.Row(y), AutoChecks(isAutoplay));
+
+    private void CheckCol(int x, bool isAutoplay) => view.CheckLine(Line.Column(x), AutoChecks(isAutoplay));
+
+    private void CheckRowEffect(int y, int endIndex, bool isAutoplay) =>
+        view.CheckLineEffect(Line.Row(y), endIndex, AutoFills(isAutoplay));
+
+    private void CheckColEffect(int x, int endIndex, bool isAutoplay) =>
+        view.CheckLineEffect(Line.Column(x), endIndex, AutoFills(isAutoplay));
 }

@@ -32,7 +32,7 @@ public static class HowToPlayScene
         var ingame = hud.ingame = script.ingame = new HTP_Ingame
         {
             view = view,
-            badgeLayer = new Node("BadgeLayer").OnLayer(Layers.UI, order: 2).With(view.Selection.Badge),
+            badgeLayer = new Node("BadgeLayer").OnLayer(Layers.UI, order: 2).With(view.Selection.selectedAreaCountSR),
             cameras = new BoardCameras(),
             howToPlay = script,
             ingameUI = hud,

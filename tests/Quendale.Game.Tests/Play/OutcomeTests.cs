@@ -56,6 +56,16 @@ public sealed class OutcomeTests : BoardTest
     }
 
     [Fact]
+    public void Closing_the_out_of_lives_window_keeps_the_cells_and_forgets_the_lives()
+    {
+        RunOutOfLives();
+        Game.Find<IngameFail>().Close();
+        Game.Wait(0.6f);
+
+        Assert.Equal((false, true, false), (Game.Shows(Texts.Current.stage_failed), Stored.Board.Exists, Stored.Life.Exists));
+    }
+
+    [Fact]
     public void Giving_up_forgets_the_board()
     {
         RunOutOfLives();

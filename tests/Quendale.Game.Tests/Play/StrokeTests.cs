@@ -24,7 +24,7 @@ public sealed class StrokeTests : BoardTest
     public void A_stroke_keeps_its_line_until_it_returns_to_its_start()
     {
         OpenFree();
-        var badge = Game.Board.Selection.Badge;
+        var badge = Game.Board.Selection.selectedAreaCountSR;
         Game.Press(Game.PointOf(new Cell(2, 2)));
         Assert.False(badge.IsVisible());
 
@@ -175,6 +175,25 @@ public sealed class StrokeTests : BoardTest
             Row(16, 2, 19), Game.Board.Puzzle.Picture.Cells().Where(cell => Game.Board.Puzzle[cell] == CellState.Filled));
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(0, false)]
+    public void A_column_stroke_scrolls_at_the_bottom_edge_except_in_a_corner(int x, bool scrolls)
+    {
+        OpenFree(20);
+        var viewport = Game.Board.Viewport;
+        viewport.ZoomAbout(viewport.PointAt(0, 20), 3);
+        var start = viewport.ToScreen(viewport.PointAt(x + 0.2f, 17.5f));
+        var before = viewport.Position;
+
+        Game.Press(start);
+        Game.Wait(0.25f);
+        Game.Slide(start, start with { Y = viewport.ToScreen(viewport.Visible.Min).Y });
+        Game.Wait(0.2f);
+
+        Assert.Equal((before.X, scrolls), (viewport.Position.X, viewport.Position.Y > before.Y));
+    }
+
     [Fact]
     public void A_resting_board_and_a_drag_allocate_nothing_per_frame()
     {
@@ -184,19 +203,19 @@ public sealed class StrokeTests : BoardTest
         using var bitmap = new SKBitmap(135, 240);
         using var canvas = new SKCanvas(bitmap);
         Game.Wait(2);
-        Assert.InRange(FramesThatAllocate(_ => { }), 0, 1);
+        Assert.Equal(0, FramesThatAllocate(130, _ => { }));
 
         var (from, step) = (Game.PointOf(new Cell(0, 3)), Game.PointOf(new Cell(1, 3)) - Game.PointOf(new Cell(0, 3)));
         Game.Press(from);
         Game.Sounds.Capacity += 100;
-        Assert.InRange(FramesThatAllocate(frame => Game.Loop.Input.Move(0, from + step * frame)), 0, 1);
-        Assert.Equal(20, Game.Board.Selection.Badge.Count);
+        Assert.Equal(0, FramesThatAllocate(20, frame => Game.Loop.Input.Move(0, from + step * frame)));
+        Assert.Equal(20, Game.Board.Selection.selectedAreaCountSR.Count);
 
-        // The first frames make the rasters. One more may pay for something that a process does only once.
-        int FramesThatAllocate(Action<int> act)
+        // The first frames make the rasters. The rest is long enough to see the raster cache swept.
+        int FramesThatAllocate(int frames, Action<int> act)
         {
             int count = 0;
-            for (int frame = 0; frame < 20; frame++)
+            for (int frame = 0; frame < frames; frame++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 act(frame);

@@ -19,24 +19,20 @@ public sealed class OptionFan : Component
     /// <summary>Whether the fan is open.</summary>
     public bool IsOptionPressed { get; private set; }
 
-    public void OptionButtonEvent()
-    {
-        Sounds.Click();
-        Set(!IsOptionPressed);
-    }
-
-    /// <summary>Folds it away without a sound.</summary>
+    /// <summary>Folds it away, if it is open, without a sound.</summary>
     public void Close()
     {
         if (IsOptionPressed)
-            Set(false);
+            OptionButtonEvent(sound: false);
     }
 
-    private void Set(bool open)
+    public void OptionButtonEvent(bool sound)
     {
-        IsOptionPressed = open;
+        if (sound)
+            Sounds.Click();
+        IsOptionPressed = !IsOptionPressed;
         optionButton.Icon.Node.KillTweens();
-        optionButton.Icon.RotateTo(open ? -179.9f : 0, 0.5f);
+        optionButton.Icon.RotateTo(IsOptionPressed ? -179.9f : 0, 0.5f);
         Slide(configButton, Hub with { X = -228.5f });
         Slide(homeButton, Hub with { X = -170 });
         Slide(tipButton, Hub with { Y = -72 });

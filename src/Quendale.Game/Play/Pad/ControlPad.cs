@@ -81,11 +81,14 @@ public sealed class ControlPad : Component
 
     public void ReleaseKeyDirection(KeyDirection key)
     {
+        ingameUI.fan.Close();
         if (key != keyDirection)
             return;
 
+        // The next direction may be pressed within this frame, and must step at once.
         keyDirection = KeyDirection.None;
-        ingame.Cursor.ControlPadEvent(keyDirection, bGroupSelectMode);
+        if (IsLive)
+            ingame.Cursor.ControlPadEvent(keyDirection, bGroupSelectMode);
     }
 
     public void PressTool(bool bFill)
@@ -95,11 +98,11 @@ public sealed class ControlPad : Component
 
         Sounds.Play(Sounds.Select);
         ingame.Cursor.Apply(bFill, isPadTouch: false);
-        ingame.Cursor.padTileFillMode = bFill;
+        (ingame.padTouchClick, ingame.padTileFillMode) = (true, bFill);
         ToggleEventOnControlPadMode();
     }
 
-    public void ReleaseTool() => ingame.Cursor.padTileFillMode = null;
+    public void ReleaseTool() => ingame.padTouchClick = false;
 
     public void GroupSelectButtonEvent()
     {

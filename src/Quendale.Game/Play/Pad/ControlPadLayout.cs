@@ -54,7 +54,9 @@ public static class ControlPadLayout
 
     private static Image HitArea(float side) => new Image(Color.Clear) { TakesHits = true }.Sized(side);
 
-    private static PadController PadButton(string name, Image hitArea) =>
-        new Image(Art.Load($"play/pad-{name}")).Named(name).Sized(PadController.RestSize).With(hitArea)
-            .Node.AddComponent(new PadController());
+    private static PadController PadButton(string name, Image hitArea)
+    {
+        var face = new Image(Art.Load($"play/pad-{name}")).Named(name).Sized(PadController.RestSize).With(hitArea).Node;
+        return face.AddComponent(new PadController { mainRT = face });
+    }
 }

@@ -7,6 +7,10 @@ public sealed class PadController : PointerHandler
 
     private const float PressedSize = 90;
 
+    private bool isHeld;
+
+    public required Node mainRT { get; init; }
+
     public Action? onPressed { get; set; }
 
     public Action? onReleased { get; set; }
@@ -16,12 +20,17 @@ public sealed class PadController : PointerHandler
         if (!Prefs.ControlPad.IsOn)
             return;
 
+        isHeld = true;
         onPressed?.Invoke();
         Resize(PressedSize);
     }
 
     public void Release()
     {
+        if (!isHeld)
+            return;
+
+        isHeld = false;
         onReleased?.Invoke();
         Resize(RestSize);
     }
@@ -34,7 +43,7 @@ public sealed class PadController : PointerHandler
 
     private void Resize(float side)
     {
-        Node.KillTweens();
-        Node.ResizeTo(new Vector2(side), 0.1f);
+        mainRT.KillTweens();
+        mainRT.ResizeTo(new Vector2(side), 0.1f);
     }
 }

@@ -9,9 +9,6 @@ public sealed class PadCursor(Ingame ingame, StrokeTracker tracker)
     private readonly BoardViewport viewport = ingame.View.Viewport;
     private float controlPadDelay;
 
-    /// <summary>The tool whose button is held, true for the fill. It marks each cell that the cursor steps onto.</summary>
-    public bool? padTileFillMode { get; set; }
-
     /// <summary>Shows the cursor where it was, or else in the bottom left corner.</summary>
     public void Appear() => tracker.Select(tracker.IsActive ? viewport.Clamp(tracker.curPointerIndexOnBoard) : new Cell(0, 0));
 
@@ -57,7 +54,7 @@ public sealed class PadCursor(Ingame ingame, StrokeTracker tracker)
     {
         int size = viewport.Size;
         tracker.Select(new Cell((next.X + size) % size, (next.Y + size) % size));
-        if (padTileFillMode is { } bFill)
-            Apply(bFill, isPadTouch: true);
+        if (ingame.padTouchClick)
+            Apply(ingame.padTileFillMode, isPadTouch: true);
     }
 }
