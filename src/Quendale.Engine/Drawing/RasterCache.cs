@@ -8,6 +8,9 @@ internal static class RasterCache
 
     private static readonly HashSet<VectorSprite> Holders = [];
 
+    /// <summary>Made ahead: a lambda in the sweep would be allocated by whichever frame sweeps first.</summary>
+    private static readonly Predicate<VectorSprite> IsSweptClean = sprite => !sprite.DropUnused(Frame - Lifetime);
+
     public static TaskFactory Workers { get; } =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 3))
             .ConcurrentScheduler);
@@ -22,6 +25,6 @@ internal static class RasterCache
     public static void EndFrame()
     {
         if (++Frame % SweepInterval == 0)
-            Holders.RemoveWhere(static sprite => !sprite.DropUnused(Frame - Lifetime));
+            Holders.RemoveWhere(IsSweptClean);
     }
 }
