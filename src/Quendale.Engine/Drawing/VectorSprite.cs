@@ -21,7 +21,10 @@ public sealed partial class VectorSprite : Sprite
 
     private readonly string source;
     private readonly float[]? borders;
-    private readonly List<Raster> rasters = [];
+
+    /// <summary>Has room from the start: a raster made in the background can arrive on any frame, even a resting one.</summary>
+    private readonly List<Raster> rasters = new(4);
+
     private Task<Raster>? pending;
 
     /// <param name="name">What errors call it.</param>
