@@ -1,9 +1,15 @@
+using System.Diagnostics;
 using Quendale.Benchmarks;
+using Quendale.Benchmarks.Playing;
 using Quendale.Benchmarks.Solving;
 
 var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
 {
     ["solver"] = SolverBenchmarks.Measure,
+    ["frames"] = FrameBenchmarks.Measure,
+    ["stalls"] = StallBenchmarks.Measure,
+    ["launch"] = LaunchBenchmarks.Measure,
+    ["memory"] = MemoryBenchmarks.Measure,
 };
 
 if (args.FirstOrDefault(name => !suites.ContainsKey(name)) is { } unknown)
@@ -13,13 +19,26 @@ if (args.FirstOrDefault(name => !suites.ContainsKey(name)) is { } unknown)
 }
 
 var missed = false;
-foreach (var name in args.Length > 0 ? args : [.. suites.Keys])
+if (args is [var suite])
 {
-    Console.WriteLine($"{name}:");
-    foreach (var figure in suites[name]())
+    Console.WriteLine($"{suite}:");
+    foreach (var figure in suites[suite]())
     {
         Console.WriteLine($"  {figure}");
         missed |= figure.IsMiss;
+    }
+
+    if (OperatingSystem.IsLinux())
+        Console.WriteLine($"  (load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores)");
+}
+else
+{
+    // Each suite gets a process of its own, so that none finds the code compiled or the memory taken by another.
+    foreach (var name in args.Length > 0 ? args : [.. suites.Keys])
+    {
+        using var child = Process.Start("dotnet", [typeof(Figure).Assembly.Location, name]);
+        child.WaitForExit();
+        missed |= child.ExitCode != 0;
     }
 }
 

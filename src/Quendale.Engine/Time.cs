@@ -11,7 +11,7 @@ public static class Time
     /// <summary>Absorbs rounding, so that thirty steps of a sixtieth make half a second.</summary>
     internal const float Epsilon = 1e-4f;
 
-    public static float Delta => MathF.Min(RealDelta, MaxDelta);
+    public static float Delta => GameLoop.Current.IsSettling ? 0 : MathF.Min(RealDelta, MaxDelta);
 
     /// <summary>How long the last frame really took.</summary>
     public static float RealDelta => GameLoop.Current.RealDelta;

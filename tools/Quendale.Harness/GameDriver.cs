@@ -35,6 +35,9 @@ public sealed class GameDriver : IDisposable
     /// <summary>Seconds a frame. Long runs may raise it as far as <see cref="Time.MaxDelta"/>.</summary>
     public float FrameTime { get; set; } = 1 / 60f;
 
+    /// <summary>Runs one frame of so many seconds. The benchmarks draw and time it as well.</summary>
+    public Action<GameLoop, float> RunFrame { get; set; } = (loop, seconds) => loop.Step(seconds);
+
     public string Scene => SceneManager.Active.Name;
 
     /// <summary>The sounds started so far, in order.</summary>
@@ -50,7 +53,7 @@ public sealed class GameDriver : IDisposable
         {
             Host.Audio.Advance(FrameTime);
             Services.Clock.Advance(FrameTime);
-            Loop.Step(FrameTime);
+            RunFrame(Loop, FrameTime);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Quendale.Engine;
 using Quendale.Engine.Audio;
 using SDL;
@@ -21,7 +22,7 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
     private readonly Lock gate = new();
     private SDL_AudioStream* stream;
     private Thread? feeder;
-    private string? outputName;
+    private byte[] outputName = [];
     private int queueBytes;
     private ulong nextCheck;
     private volatile bool isClosed;
@@ -31,6 +32,8 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
     public bool IsPaused { set => mixer.IsPaused = value; }
 
     private SDL_AudioDeviceID Id => stream is null ? 0 : SDL_GetAudioStreamDevice(stream);
+
+    private ReadOnlySpan<byte> CurrentName => MemoryMarshal.CreateReadOnlySpanFromNullTerminated(Unsafe_SDL_GetAudioDeviceName(Id));
 
     public void Prepare(AudioClip clip) => mixer.Prepare(clip);
 
@@ -112,17 +115,20 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
             var deviceFrames = 0;
             SDL_GetAudioDeviceFormat(Id, &format, &deviceFrames);
             queueBytes = (deviceFrames + LeadFrames) * FrameBytes;
-            outputName = SDL_GetAudioDeviceName(Id);
+            outputName = CurrentName.ToArray();
             SDL_ResumeAudioStreamDevice(stream);
-            Log.Info($"Playing on {outputName} with a buffer of {deviceFrames} frames.");
+            Log.Info($"Playing on {SDL_GetAudioDeviceName(Id)} with a buffer of {deviceFrames} frames.");
         }
     }
 
     private bool HasMoved()
     {
-        var previous = outputName;
-        outputName = SDL_GetAudioDeviceName(Id);
-        return outputName != previous;
+        var name = CurrentName;
+        if (name.SequenceEqual(outputName))
+            return false;
+
+        outputName = name.ToArray();
+        return true;
     }
 
     private void Feed()

@@ -32,6 +32,8 @@ public sealed class Painter
 
     internal int DrawCalls { get; private set; }
 
+    internal List<string> LateArt { get; } = [];
+
     /// <summary>A brush for one draw call; it outlines when given a stroke width.</summary>
     public SKPaint Brush(Color color, float stroke = 0, bool smooth = true)
     {
@@ -60,8 +62,11 @@ public sealed class Painter
 
     internal static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 
-    internal void BeginFrame(SKCanvas canvas, bool waitForArt) =>
+    internal void BeginFrame(SKCanvas canvas, bool waitForArt)
+    {
         (Canvas, WaitsForArt, DrawCalls, started) = (canvas, waitForArt, 0, Stopwatch.GetTimestamp());
+        LateArt.Clear();
+    }
 
     internal void BeginGraphic(Matrix3x2 matrix, float groupAlpha)
     {

@@ -15,6 +15,8 @@ internal sealed class Renderer : IDisposable
 
     public List<RenderFeature> Features { get; } = [];
 
+    public IReadOnlyList<string> LateArt => painter.LateArt;
+
     /// <returns>The number of draw calls.</returns>
     public int Draw(World world, SKCanvas canvas, SKRect viewport, bool waitForArt)
     {

@@ -122,6 +122,8 @@ public sealed partial class VectorSprite : Sprite
                 Request(scale);
         }
 
+        if (raster is null)
+            painter.LateArt.Add(Name);
         raster?.LastUsed = RasterCache.Frame;
         return raster;
     }

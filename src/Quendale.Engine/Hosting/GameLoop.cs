@@ -32,6 +32,12 @@ public sealed class GameLoop : IDisposable
     /// <summary>Whether loading blocks the frame, which makes every frame repeatable and every picture complete.</summary>
     public bool WaitsForBackgroundWork { get; set; }
 
+    /// <summary>Whether a scene that has just loaded is still waiting for its art, with the clock held.</summary>
+    public bool IsSettling => Settling.HoldsClock;
+
+    /// <summary>The drawings that the last frame had to leave out, because they were not ready.</summary>
+    public IReadOnlyList<string> LateArt => renderer.LateArt;
+
     public List<RenderFeature> RenderFeatures => renderer.Features;
 
     internal static GameLoop Current => current ?? throw new InvalidOperationException("No game is running.");
@@ -41,6 +47,8 @@ public sealed class GameLoop : IDisposable
     internal ConcurrentQueue<Action> Posted { get; } = new();
 
     internal World World { get; } = new();
+
+    internal Settling Settling { get; } = new();
 
     internal InputState InputState { get; } = new();
 
@@ -68,6 +76,7 @@ public sealed class GameLoop : IDisposable
         for (int left = Posted.Count; left > 0 && Posted.TryDequeue(out var work); left--)
             work();
 
+        Settling.Advance(elapsedSeconds, artIsLate: LateArt.Count > 0);
         InputState.Advance(Input);
         Pointers.Dispatch(InputState);
         World.Update();

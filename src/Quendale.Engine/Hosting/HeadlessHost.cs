@@ -18,7 +18,10 @@ public sealed class HeadlessHost : IPlatform
 
     public RecordedAudio Audio { get; } = new();
 
-    IAudioOutput IPlatform.Audio => Audio;
+    /// <summary>A real output to play on, in place of the record.</summary>
+    public IAudioOutput? Speakers { get; set; }
+
+    IAudioOutput IPlatform.Audio => Speakers ?? Audio;
 
     public bool NeverSleep { get; set; }
 

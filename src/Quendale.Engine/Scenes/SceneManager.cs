@@ -81,6 +81,8 @@ public sealed class SceneLoad
         {
             Progress = 1;
             world.Load(name);
+            if (!GameLoop.Current.WaitsForBackgroundWork)
+                GameLoop.Current.Settling.Begin();
             Completed?.Invoke();
         }
     });
