@@ -105,8 +105,10 @@ internal sealed class GameHost : IDisposable
         lastFrame = now;
 
         var canvas = window.BeginFrame();
-        canvas.Clear(Letterbox.BarColor);
-        game.Draw(canvas, Letterbox.Viewport);
+        var viewport = Letterbox.Viewport;
+        if (viewport.Size != window.PixelSize)
+            canvas.Clear(Letterbox.BarColor);
+        game.Draw(canvas, viewport);
         window.Present();
 
         audio.Update();

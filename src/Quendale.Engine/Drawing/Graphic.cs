@@ -34,6 +34,9 @@ public abstract class Graphic : Component, IFadeable
 
     /// <param name="rect">The node's rectangle about its pivot, in canvas units with y pointing down.</param>
     protected internal abstract void Paint(Painter painter, SKRect rect);
+
+    /// <summary>Tells the painter, ahead of <see cref="Paint"/> and only at full alpha, what it is going to hide.</summary>
+    protected internal virtual void Cover(Painter painter, SKRect rect) { }
 }
 
 public static class GraphicLayout

@@ -86,6 +86,12 @@ public sealed class Image : Graphic
             painter.Canvas.Restore();
     }
 
+    protected internal override void Cover(Painter painter, SKRect rect)
+    {
+        if (FillAmount >= 1 && !SnapToPixels)
+            Sprite?.Cover(painter, rect, BorderScale);
+    }
+
     private void ClipToFill(SKCanvas canvas, SKRect rect)
     {
         switch (FillMethod)

@@ -22,6 +22,14 @@ public sealed class Mask : Component
     internal bool Admits(Vector2 worldPoint) =>
         Matrix3x2.Invert(Shape.LocalToWorld, out var toLocal) && Shape.Rect.Contains(Vector2.Transform(worldPoint, toLocal));
 
+    /// <summary>The real pixels around what it shows, and whether it shows all of them in full.</summary>
+    internal (SKRect Bounds, bool IsExact) OnScreen(Matrix3x2 worldToDevice)
+    {
+        var matrix = Shape.LocalToWorld * worldToDevice;
+        var (min, max) = Shape.Rect.Transformed(matrix);
+        return (new SKRect(min.X, min.Y, max.X, max.Y), Softness == Vector2.Zero && matrix.M12 == 0);
+    }
+
     internal void Begin(SKCanvas canvas, Matrix3x2 worldToDevice)
     {
         var rect = Shape.Rect;

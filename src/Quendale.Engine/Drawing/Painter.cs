@@ -18,12 +18,17 @@ public sealed class Painter
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>Real pixels to a canvas unit, on a node that is not scaled.</summary>
-    public float RestScale { get; internal set; }
+    public float RestScale { get; private set; }
 
     /// <summary>Real pixels to a canvas unit, on the node being drawn.</summary>
     public float Scale => MathF.Max(new Vector2(toDevice.M11, toDevice.M12).Length(), new Vector2(toDevice.M21, toDevice.M22).Length());
 
     internal bool IsUpright => toDevice.M12 == 0 && toDevice.M21 == 0;
+
+    /// <summary>From the space being drawn in to real pixels.</summary>
+    internal Matrix3x2 Matrix { get; private set; }
+
+    internal Occlusion Occlusion { get; } = new();
 
     internal bool WaitsForArt { get; private set; }
 
@@ -47,7 +52,17 @@ public sealed class Painter
     }
 
     /// <summary>Draws what follows under a further transform of the graphic's own space.</summary>
-    public void Transform(Matrix3x2 local) => Canvas.SetMatrix(ToSkia(local * toDevice));
+    public void Transform(Matrix3x2 local) => Canvas.SetMatrix(ToSkia(Matrix = local * toDevice));
+
+    /// <summary>Notes, before anything is drawn, that a graphic is going to fill this rectangle with opaque pixels.</summary>
+    public void Cover(SKRect rect)
+    {
+        if (IsUpright)
+            Occlusion.Fill(Blit.Map(rect, Matrix));
+    }
+
+    /// <summary>Whether nothing drawn in this rectangle would be seen.</summary>
+    public bool Hides(SKRect rect) => Occlusion.Hides(Blit.Map(rect, Matrix));
 
     /// <summary>The nearest rectangle that is a whole number of real pixels, at least one, each way.</summary>
     public SKRect Snap(SKRect rect)
@@ -68,11 +83,8 @@ public sealed class Painter
         LateArt.Clear();
     }
 
-    internal void BeginGraphic(Matrix3x2 matrix, float groupAlpha)
-    {
-        (toDevice, alpha) = (matrix, groupAlpha);
-        Canvas.SetMatrix(ToSkia(matrix));
-    }
+    internal void BeginGraphic(Matrix3x2 matrix, float groupAlpha, float restScale) =>
+        (toDevice, Matrix, alpha, RestScale) = (matrix, matrix, groupAlpha, restScale);
 
     internal SKPaint ImageBrush(SpriteStyle style)
     {

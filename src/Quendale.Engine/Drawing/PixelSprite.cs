@@ -48,6 +48,9 @@ public sealed class PixelSprite : Sprite
 
     public override void Draw(Painter painter, SKRect rect, SpriteStyle style)
     {
+        if (painter.Hides(rect))
+            return;
+
         if (image is null)
         {
             using var bitmap = new SKBitmap(Width, Height) { Pixels = pixels };

@@ -7,14 +7,17 @@ namespace Quendale.Engine.Drawing;
 
 /// <summary>A drawing rendered at one scale and cut down to the part that is not transparent.</summary>
 /// <param name="part">Where the image lies in the drawing, in shares of its size.</param>
-internal sealed class Raster(float scale, SKImage? image, SKRect part)
+internal sealed class Raster(float scale, SKImage? image, SKRect part, Patchwork patchwork)
 {
     private const int SmallEnoughToKeep = 128 * 128;
+    private const int LeastPatch = 8;
 
     public float Scale => scale;
 
     /// <summary>Null for a drawing that shows nothing.</summary>
     public SKImage? Image => image;
+
+    public Patchwork Patchwork => patchwork;
 
     public long LastUsed { get; set; }
 
@@ -33,15 +36,17 @@ internal sealed class Raster(float scale, SKImage? image, SKRect part)
             canvas.DrawPicture(picture);
         }
 
-        var (bounds, opaque) = Measure(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), width, height);
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        var (bounds, opaque) = Measure(pixels, width, height);
         if (!trim)
             bounds = SKRectI.Create(width, height);
+        var patchwork = new Patchwork(pixels, width, bounds, Math.Max(LeastPatch, (int)(LeastPatch * scale)));
         if (bounds.Width <= 0)
-            return new Raster(scale, null, default);
+            return new Raster(scale, null, default, patchwork);
 
         var info = new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
         var part = new SKRect((float)bounds.Left / width, (float)bounds.Top / height, (float)bounds.Right / width, (float)bounds.Bottom / height);
-        return new Raster(scale, SKImage.FromPixelCopy(info, bitmap.GetAddress(bounds.Left, bounds.Top), bitmap.RowBytes), part);
+        return new Raster(scale, SKImage.FromPixelCopy(info, bitmap.GetAddress(bounds.Left, bounds.Top), bitmap.RowBytes), part, patchwork);
     }
 
     /// <summary>Where the image goes when the whole drawing fills a rectangle.</summary>

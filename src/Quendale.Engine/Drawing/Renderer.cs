@@ -1,17 +1,23 @@
+using System.Runtime.InteropServices;
 using Quendale.Engine.UI;
 using SkiaSharp;
 
 namespace Quendale.Engine.Drawing;
 
-/// <summary>Draws the world, camera by camera, each tree from its root outwards.</summary>
+/// <summary>
+/// Draws the world, camera by camera, each tree from its root outwards. It first lists what there is to draw and notes what
+/// that covers, so that nothing is painted only to be painted over.
+/// </summary>
 internal sealed class Renderer : IDisposable
 {
     private const float Invisible = 0.002f;
 
     private readonly Painter painter = new();
     private readonly List<RenderPass> passes = [];
-    private Matrix3x2 worldToDevice;
-    private float unit;
+    private readonly List<Step> steps = [];
+    private View view;
+
+    private enum Act { Paint, BeginMask, EndMask, BeginLayer, EndLayer }
 
     public List<RenderFeature> Features { get; } = [];
 
@@ -24,21 +30,23 @@ internal sealed class Renderer : IDisposable
         canvas.ClipRect(viewport);
         canvas.Clear(new SKColor(0x2c, 0x1f, 0x3a));
         painter.BeginFrame(canvas, waitForArt);
+        painter.Occlusion.Reset(viewport);
+        steps.Clear();
 
         var screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
         var views = world.Views();
         for (int i = 0; i < views.Count; i++)
         {
             var (root, camera) = views[i];
-            worldToDevice = camera.WorldToScreen * screenToDevice;
-            unit = Canvas.UnitOf(root);
-            painter.RestScale = worldToDevice.M11 * (unit == 1 ? root.Scale.X : unit);
-            Draw(root, default, worldToDevice, 1);
+            var (worldToDevice, unit) = (camera.WorldToScreen * screenToDevice, Canvas.UnitOf(root));
+            view = new View(worldToDevice, unit, RestScale: worldToDevice.M11 * (unit == 1 ? root.Scale.X : unit));
+            List(root, new Place(default, worldToDevice, 1, viewport, MayCover: true));
 
             if (i + 1 == views.Count || views[i + 1].Camera != camera)
-                RunPasses(camera, canvas);
+                RunPasses(camera, canvas, viewport);
         }
 
+        DrawSteps();
         canvas.RestoreToCount(saved);
         RasterCache.EndFrame();
         return painter.DrawCalls;
@@ -46,7 +54,7 @@ internal sealed class Renderer : IDisposable
 
     public void Dispose() => painter.Release();
 
-    private void Draw(Node node, Rect parentRect, Matrix3x2 parentMatrix, float alpha)
+    private void List(Node node, in Place parent)
     {
         if (!node.IsActive || node.Scale.X == 0 || node.Scale.Y == 0)
             return;
@@ -61,50 +69,102 @@ internal sealed class Renderer : IDisposable
                 (group, mask) = (component as Group ?? group, component as Mask ?? mask);
         }
 
-        alpha *= group?.Alpha ?? 1;
+        float alpha = parent.Alpha * (group?.Alpha ?? 1);
         if (alpha < Invisible)
             return;
 
-        var rect = node.RectIn(parentRect);
-        var matrix = node.MatrixIn(parentRect) * parentMatrix;
-        var canvas = painter.Canvas;
+        var place = parent with { Rect = node.RectIn(parent.Rect), Matrix = node.MatrixIn(parent.Rect) * parent.Matrix, Alpha = alpha };
         bool flattens = group is { Flattens: true } && alpha < 1;
         if (flattens)
         {
-            painter.BeginGraphic(matrix, alpha);
-            canvas.SaveLayer(new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y), painter.Brush(Color.White));
-            alpha = 1;
+            steps.Add(new Step(Act.BeginLayer, group!, place, view));
+            place = place with { Alpha = 1, MayCover = false };
         }
 
-        mask?.Begin(canvas, worldToDevice);
+        if (mask is not null)
+        {
+            steps.Add(new Step(Act.BeginMask, mask, place, view));
+            var (bounds, isExact) = mask.OnScreen(view.WorldToDevice);
+            place = place with { Clip = SKRect.Intersect(place.Clip, bounds), MayCover = place.MayCover && isExact };
+        }
+
         foreach (var component in node.Components)
         {
-            if (component is Graphic { Enabled: true } graphic && graphic.Alpha * alpha >= Invisible)
-                Paint(graphic, rect, matrix, alpha);
+            if (component is Graphic { Enabled: true } graphic && graphic.Alpha * place.Alpha >= Invisible)
+                List(new Step(Act.Paint, graphic, place, view));
         }
 
         foreach (var child in node.ChildList)
-            Draw(child, rect, matrix, alpha);
+            List(child, place);
 
-        mask?.End(canvas, worldToDevice, unit);
+        if (mask is not null)
+            steps.Add(new Step(Act.EndMask, mask, place, view));
         if (flattens)
-            canvas.Restore();
+            steps.Add(new Step(Act.EndLayer, group!, place, view));
     }
 
-    private void Paint(Graphic graphic, Rect rect, Matrix3x2 matrix, float alpha)
+    private void List(in Step step)
     {
-        painter.BeginGraphic(Matrix3x2.CreateScale(unit, -unit) * matrix, alpha);
-        var bounds = new SKRect(rect.Min.X / unit, -rect.Max.Y / unit, rect.Max.X / unit, -rect.Min.Y / unit);
-        if (!graphic.StaysInRect || !painter.Canvas.QuickReject(bounds))
-            graphic.Paint(painter, bounds);
+        var (graphic, bounds) = ((Graphic)step.Subject, Enter(step, steps.Count));
+        if (graphic.StaysInRect && !Blit.Map(bounds, painter.Matrix).IntersectsWithInclusive(step.Place.Clip))
+            return;
+
+        steps.Add(step);
+        if (step.Place is { MayCover: true, Alpha: >= 1 } && (graphic.Color * graphic.Tint).A >= 1)
+            graphic.Cover(painter, bounds);
     }
 
-    private void RunPasses(Camera camera, SKCanvas canvas)
+    /// <returns>The node's rectangle as its graphics see it.</returns>
+    private SKRect Enter(in Step step, int order)
+    {
+        var (rect, unit) = (step.Place.Rect, step.View.Unit);
+        painter.BeginGraphic(Matrix3x2.CreateScale(unit, -unit) * step.Place.Matrix, step.Place.Alpha, step.View.RestScale);
+        (painter.Occlusion.Order, painter.Occlusion.Clip) = (order, step.Place.Clip);
+        return new SKRect(rect.Min.X / unit, -rect.Max.Y / unit, rect.Max.X / unit, -rect.Min.Y / unit);
+    }
+
+    private void DrawSteps()
+    {
+        var canvas = painter.Canvas;
+        int order = 0;
+        foreach (ref var step in CollectionsMarshal.AsSpan(steps))
+        {
+            var bounds = Enter(step, order++);
+            painter.Transform(Matrix3x2.Identity);
+            switch (step.Act)
+            {
+                case Act.Paint:
+                    ((Graphic)step.Subject).Paint(painter, bounds);
+                    break;
+                case Act.BeginMask:
+                    ((Mask)step.Subject).Begin(canvas, step.View.WorldToDevice);
+                    break;
+                case Act.EndMask:
+                    ((Mask)step.Subject).End(canvas, step.View.WorldToDevice, step.View.Unit);
+                    break;
+                case Act.BeginLayer:
+                    canvas.SaveLayer(bounds, painter.Brush(Color.White));
+                    break;
+                default:
+                    canvas.Restore();
+                    break;
+            }
+        }
+
+        steps.Clear();
+    }
+
+    private void RunPasses(Camera camera, SKCanvas canvas, SKRect viewport)
     {
         passes.Clear();
         foreach (var feature in Features)
             feature.AddRenderPasses(camera, canvas.Surface, passes);
+        if (passes.Count == 0)
+            return;
 
+        // A pass reads the whole picture so far, whatever is going to cover it.
+        DrawSteps();
+        painter.Occlusion.Reset(viewport);
         passes.Sort(static (a, b) => a.RenderPassEvent - b.RenderPassEvent);
         foreach (var pass in passes)
         {
@@ -113,4 +173,12 @@ internal sealed class Renderer : IDisposable
             pass.FrameCleanup();
         }
     }
+
+    private readonly record struct View(Matrix3x2 WorldToDevice, float Unit, float RestScale);
+
+    /// <param name="Clip">In real pixels, the bounds of the masks above the node.</param>
+    /// <param name="MayCover">Whether all that is opaque inside those bounds reaches the screen as it is.</param>
+    private readonly record struct Place(Rect Rect, Matrix3x2 Matrix, float Alpha, SKRect Clip, bool MayCover);
+
+    private readonly record struct Step(Act Act, Component Subject, Place Place, View View);
 }

@@ -14,6 +14,9 @@ public sealed class RoundedBox : Graphic
 
     protected internal override void Paint(Painter painter, SKRect rect)
     {
+        if (painter.Hides(rect))
+            return;
+
         rect.Inflate(-Stroke / 2, -Stroke / 2);
         float radius = MathF.Min(Radius - Stroke / 2, MathF.Min(rect.Width, rect.Height) / 2);
         painter.Canvas.DrawRoundRect(rect, radius, radius, painter.Brush(Color * Tint, Stroke));

@@ -16,6 +16,9 @@ public abstract class Sprite
 
     public abstract void Draw(Painter painter, SKRect rect, SpriteStyle style);
 
+    /// <summary>Tells the painter where it is going to be opaque, if it knows.</summary>
+    public virtual void Cover(Painter painter, SKRect rect, float borderScale) { }
+
     private sealed class SolidSprite : Sprite
     {
         public override Vector2 Size => new(100);
@@ -23,5 +26,7 @@ public abstract class Sprite
         // Upright rectangles keep hard edges, so that neighbours meet without a seam.
         public override void Draw(Painter painter, SKRect rect, SpriteStyle style) => painter.Canvas.DrawRect(
             rect, painter.Brush(Color.Lerp(style.Color, Color.White.WithAlpha(style.Color.A), style.Flash), smooth: !painter.IsUpright));
+
+        public override void Cover(Painter painter, SKRect rect, float borderScale) => painter.Cover(rect);
     }
 }

@@ -17,7 +17,7 @@ public sealed partial class VectorSprite : Sprite
     private const float LargestSide = 4096;
 
     private static readonly ConcurrentDictionary<string, VectorSprite> Loaded = new();
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly List<Blit> Blits = [];
 
     private readonly string source;
     private readonly float[]? borders;
@@ -55,26 +55,23 @@ public sealed partial class VectorSprite : Sprite
 
     public override void Draw(Painter painter, SKRect rect, SpriteStyle style)
     {
-        if (rect.Width <= 0 || rect.Height <= 0)
+        var blits = Place(painter, rect, style.BorderScale);
+        if (painter.Hides(rect))
             return;
 
-        var size = new Vector2(rect.Width, rect.Height);
-        float borderScale = borders is [var left, var top, var right, var bottom]
-            ? MathF.Min(style.BorderScale, MathF.Min(size.X / (left + right + 1), size.Y / (top + bottom + 1)))
-            : 1;
+        if (rasters.Count == 0)
+            painter.LateArt.Add(Name);
+        foreach (var blit in blits)
+            blit.Draw(style);
+    }
 
-        // A node's scale is usually a passing animation: only a real enlargement earns a raster of its own.
-        float zoom = painter.Scale / painter.RestScale;
-        float wanted = Limit(painter.RestScale * StretchTo(size, borderScale) * (zoom > 2.4f ? 3 : zoom > 1.25f ? 2 : 1));
-        RasterCache.LastRestScale = painter.RestScale;
-        if (RasterFor(wanted, painter) is not { Image: { } image } raster)
+    public override void Cover(Painter painter, SKRect rect, float borderScale)
+    {
+        if (MathF.Min(rect.Width, rect.Height) * painter.Scale < 2 * painter.Occlusion.Side)
             return;
 
-        var brush = painter.ImageBrush(style);
-        if (borders is null)
-            painter.Canvas.DrawImage(image, raster.Within(rect), Smooth, brush);
-        else
-            DrawSliced(painter.Canvas, image, rect, borderScale, brush);
+        foreach (var blit in Place(painter, rect, borderScale))
+            blit.Cover();
     }
 
     /// <returns>Whether any raster is left.</returns>
@@ -109,6 +106,31 @@ public sealed partial class VectorSprite : Sprite
 
     private float Limit(float scale) => MathF.Min(scale, LargestSide / MathF.Max(Size.X, Size.Y));
 
+    /// <summary>What fills a rectangle: one raster, the nine parts of one, or nothing yet. The next call reuses the list.</summary>
+    private List<Blit> Place(Painter painter, SKRect rect, float borderScale)
+    {
+        Blits.Clear();
+        if (rect.Width <= 0 || rect.Height <= 0)
+            return Blits;
+
+        var size = new Vector2(rect.Width, rect.Height);
+        if (borders is [var left, var top, var right, var bottom])
+            borderScale = MathF.Min(borderScale, MathF.Min(size.X / (left + right + 1), size.Y / (top + bottom + 1)));
+
+        // A node's scale is usually a passing animation: only a real enlargement earns a raster of its own.
+        float zoom = painter.Scale / painter.RestScale;
+        float wanted = Limit(painter.RestScale * StretchTo(size, borderScale) * (zoom > 2.4f ? 3 : zoom > 1.25f ? 2 : 1));
+        RasterCache.LastRestScale = painter.RestScale;
+        if (RasterFor(wanted, painter) is not { Image: { } image } raster)
+            return Blits;
+
+        if (borders is null)
+            Blits.Add(new Blit(painter, raster, SKRect.Create(image.Width, image.Height), raster.Within(rect)));
+        else
+            PlaceSlices(painter, raster, rect, borderScale);
+        return Blits;
+    }
+
     private Raster? RasterFor(float scale, Painter painter)
     {
         TakeFinished();
@@ -122,8 +144,6 @@ public sealed partial class VectorSprite : Sprite
                 Request(scale);
         }
 
-        if (raster is null)
-            painter.LateArt.Add(Name);
         raster?.LastUsed = RasterCache.Frame;
         return raster;
     }
@@ -145,9 +165,12 @@ public sealed partial class VectorSprite : Sprite
 
     private void Request(float scale)
     {
-        if (pending is not null || Serves(Nearest(scale), scale))
-            return;
+        if (pending is null && !Serves(Nearest(scale), scale))
+            StartMaking(scale);
+    }
 
+    private void StartMaking(float scale)
+    {
         pending = RasterCache.Workers.StartNew(() => Raster.Of(Name, source, Size, scale, trim: borders is null));
         RasterCache.Watch(this);
     }
@@ -168,17 +191,18 @@ public sealed partial class VectorSprite : Sprite
         RasterCache.Watch(this);
     }
 
-    private void DrawSliced(SKCanvas canvas, SKImage image, SKRect rect, float borderScale, SKPaint brush)
+    private void PlaceSlices(Painter painter, Raster raster, SKRect rect, float borderScale)
     {
-        float scaleX = image.Width / Size.X, scaleY = image.Height / Size.Y;
-        var middle = new SKRectI(
-            (int)(borders![0] * scaleX), (int)(borders[1] * scaleY), image.Width - (int)(borders[2] * scaleX), image.Height - (int)(borders[3] * scaleY));
-
-        canvas.Save();
-        canvas.Translate(rect.Left, rect.Top);
-        canvas.Scale(borderScale / scaleX, borderScale / scaleY);
-        var target = SKRect.Create(rect.Width * scaleX / borderScale, rect.Height * scaleY / borderScale);
-        canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, brush);
-        canvas.Restore();
+        var (left, top, right, bottom) = (borders![0], borders[1], borders[2], borders[3]);
+        var (width, height) = (raster.Image!.Width, raster.Image.Height);
+        ReadOnlySpan<float> u = [0, width * left / Size.X, width * (1 - right / Size.X), width];
+        ReadOnlySpan<float> v = [0, height * top / Size.Y, height * (1 - bottom / Size.Y), height];
+        ReadOnlySpan<float> x = [rect.Left, rect.Left + left * borderScale, rect.Right - right * borderScale, rect.Right];
+        ReadOnlySpan<float> y = [rect.Top, rect.Top + top * borderScale, rect.Bottom - bottom * borderScale, rect.Bottom];
+        for (int slice = 0; slice < 9; slice++)
+        {
+            var (j, i) = Math.DivRem(slice, 3);
+            Blits.Add(new Blit(painter, raster, new(u[i], v[j], u[i + 1], v[j + 1]), new(x[i], y[j], x[i + 1], y[j + 1])));
+        }
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quendale.Game.Theme;
 
 /// <summary>
@@ -80,16 +82,20 @@ public sealed record Paper(Color Fill, float Radius)
 
         public override Vector2 Size => new(100);
 
-        public override void Draw(Painter painter, SkiaSharp.SKRect rect, SpriteStyle style)
+        public override void Draw(Painter painter, SKRect rect, SpriteStyle style) =>
+            CutFor(rect)?.Draw(painter, SKRect.Inflate(rect, Margin, Margin), style);
+
+        public override void Cover(Painter painter, SKRect rect, float borderScale) =>
+            CutFor(rect)?.Cover(painter, SKRect.Inflate(rect, Margin, Margin), borderScale);
+
+        private VectorSprite? CutFor(SKRect rect)
         {
             var size = (Width: (int)MathF.Round(rect.Width), Height: (int)MathF.Round(rect.Height));
             if (size.Width <= 0 || size.Height <= 0)
-                return;
+                return null;
             if (!cuts.TryGetValue(size, out var cut))
                 cuts[size] = cut = new VectorSprite("paper", paper.ToSvg(size.Width, size.Height));
-
-            rect.Inflate(Margin, Margin);
-            cut.Draw(painter, rect, style);
+            return cut;
         }
     }
 }
