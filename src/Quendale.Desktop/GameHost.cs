@@ -37,6 +37,7 @@ internal sealed class GameHost : IDisposable
         if (!Directory.Exists(content))
             throw new ContentException($"The content folder {content} is missing.");
 
+        WarmUp.Start();
         icon = Task.Run(() => WindowIcon.Draw(content));
         window = new(size);
         platform = new()

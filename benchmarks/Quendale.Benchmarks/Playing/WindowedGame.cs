@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quendale.BareWindow;
 using Quendale.Desktop.Devices;
+using Quendale.Desktop.Launch;
 using Quendale.Desktop.Windowing;
 using Quendale.Engine.Hosting;
 using Quendale.Engine.Preferences;
@@ -29,6 +30,7 @@ internal sealed class WindowedGame : IDisposable
 
     public WindowedGame()
     {
+        WarmUp.Start();
         var host = GameDriver.NewHost();
         (host.Speakers, host.Preferences) = (audio, preferences = new(folder.FullName));
         Game = new GameDriver(host) { RunFrame = RunFrame };

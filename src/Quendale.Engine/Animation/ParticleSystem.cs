@@ -75,6 +75,8 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
             particles.Clear();
     }
 
+    internal override void Prepare() => sprite.Hold(sprite.Size * (Size.Max / MathF.Max(sprite.Size.X, sprite.Size.Y)));
+
     protected internal override void Paint(Painter painter, SKRect rect)
     {
         foreach (var particle in particles)

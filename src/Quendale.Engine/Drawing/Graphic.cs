@@ -32,6 +32,9 @@ public abstract class Graphic : Component, IFadeable
 
     internal virtual bool StaysInRect => true;
 
+    /// <summary>Does ahead of time what would make its first appearance slow or late.</summary>
+    internal virtual void Prepare() { }
+
     /// <param name="rect">The node's rectangle about its pivot, in canvas units with y pointing down.</param>
     protected internal abstract void Paint(Painter painter, SKRect rect);
 

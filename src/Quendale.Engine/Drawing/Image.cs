@@ -1,3 +1,4 @@
+using Quendale.Engine.UI;
 using SkiaSharp;
 
 namespace Quendale.Engine.Drawing;
@@ -60,6 +61,8 @@ public sealed class Image : Graphic
         if (Sprite is not null)
             Node.SizeDelta = Sprite.Size;
     }
+
+    internal override void Prepare() => Sprite?.Hold(Node.Size / Canvas.UnitOf(Node.Root));
 
     protected internal override void Paint(Painter painter, SKRect rect)
     {

@@ -1,30 +1,81 @@
 namespace Quendale.Engine.Drawing;
 
-/// <summary>Makes rasters in the background, and frees those that have not been drawn for a while.</summary>
+/// <summary>Makes rasters in the background, and frees those that have not been drawn for a while or whose scene has gone.</summary>
 internal static class RasterCache
 {
     private const int SweepInterval = 60;
     private const int Lifetime = 600;
 
+    /// <summary>In square canvas units, how much a scene may keep ready without showing it: twelve screens.</summary>
+    private const float HoldingRoom = 12 * 640 * 1138;
+
     private static readonly HashSet<VectorSprite> Holders = [];
-
-    /// <summary>Made ahead: a lambda in the sweep would be allocated by whichever frame sweeps first.</summary>
-    private static readonly Predicate<VectorSprite> IsSweptClean = sprite => !sprite.DropUnused(Frame - Lifetime);
-
-    public static TaskFactory Workers { get; } =
+    private static readonly TaskFactory Workers =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 3))
             .ConcurrentScheduler);
+
+    private static float reserved;
+    private static int unfinished;
 
     /// <summary>The number of frames drawn.</summary>
     public static long Frame { get; private set; }
 
+    /// <summary>The number of scenes begun.</summary>
+    public static int Scene { get; private set; }
+
     public static float LastRestScale { get; set; }
 
+    public static bool IsBusy => Volatile.Read(ref unfinished) > 0;
+
+    /// <summary>Whether the SVG library has run. Its first use takes far too long for a frame.</summary>
+    public static bool IsWarm { get; private set; }
+
+    public static Task<Raster> Make(Func<Raster> make)
+    {
+        Interlocked.Increment(ref unfinished);
+        return Workers.StartNew(() =>
+        {
+            try
+            {
+                return make();
+            }
+            finally
+            {
+                IsWarm = true;
+                Interlocked.Decrement(ref unfinished);
+            }
+        });
+    }
+
     public static void Watch(VectorSprite sprite) => Holders.Add(sprite);
+
+    public static bool TryReserve(Vector2 size)
+    {
+        bool fits = reserved + size.X * size.Y <= HoldingRoom;
+        if (fits)
+            reserved += size.X * size.Y;
+        return fits;
+    }
+
+    /// <summary>Frees all but what is on the screen, before the next scene takes its own.</summary>
+    public static void BeginScene()
+    {
+        (Scene, reserved) = (Scene + 1, 0);
+        Sweep(lifetime: 2);
+    }
 
     public static void EndFrame()
     {
         if (++Frame % SweepInterval == 0)
-            Holders.RemoveWhere(IsSweptClean);
+            Sweep(Lifetime);
+    }
+
+    private static void Sweep(int lifetime)
+    {
+        foreach (var sprite in Holders)
+        {
+            if (!sprite.DropUnused(Frame - lifetime))
+                Holders.Remove(sprite);
+        }
     }
 }

@@ -40,6 +40,7 @@ internal sealed class Renderer : IDisposable
             var (root, camera) = views[i];
             var (worldToDevice, unit) = (camera.WorldToScreen * screenToDevice, Canvas.UnitOf(root));
             view = new View(worldToDevice, unit, RestScale: worldToDevice.M11 * (unit == 1 ? root.Scale.X : unit));
+            RasterCache.LastRestScale = view.RestScale;
             List(root, new Place(default, worldToDevice, 1, viewport, MayCover: true));
 
             if (i + 1 == views.Count || views[i + 1].Camera != camera)

@@ -16,6 +16,9 @@ public abstract class Sprite
 
     public abstract void Draw(Painter painter, SKRect rect, SpriteStyle style);
 
+    /// <summary>Starts getting it ready for a size in canvas units, and keeps it so until the next scene loads.</summary>
+    public virtual void Hold(Vector2 size) { }
+
     /// <summary>Tells the painter where it is going to be opaque, if it knows.</summary>
     public virtual void Cover(Painter painter, SKRect rect, float borderScale) { }
 

@@ -26,6 +26,7 @@ public sealed partial class VectorSprite : Sprite
     private readonly List<Raster> rasters = new(4);
 
     private Task<Raster>? pending;
+    private int heldInScene = -1;
 
     /// <param name="name">What errors call it.</param>
     public VectorSprite(string name, string svg)
@@ -51,6 +52,15 @@ public sealed partial class VectorSprite : Sprite
     {
         if (RasterCache.LastRestScale > 0)
             Request(Limit(RasterCache.LastRestScale * StretchTo(size ?? Size, 1)));
+    }
+
+    public override void Hold(Vector2 size)
+    {
+        if (size.X <= 0 || size.Y <= 0 || heldInScene == RasterCache.Scene || !RasterCache.TryReserve(size))
+            return;
+
+        heldInScene = RasterCache.Scene;
+        Prepare(size);
     }
 
     public override void Draw(Painter painter, SKRect rect, SpriteStyle style)
@@ -80,7 +90,7 @@ public sealed partial class VectorSprite : Sprite
         TakeFinished();
         for (int i = rasters.Count - 1; i >= 0; i--)
         {
-            if (rasters[i].LastUsed < since && rasters[i].IsWorthDropping)
+            if (rasters[i].LastUsed < since && rasters[i].IsWorthDropping && heldInScene != RasterCache.Scene)
             {
                 rasters[i].Image?.Dispose();
                 rasters.RemoveAt(i);
@@ -120,7 +130,6 @@ public sealed partial class VectorSprite : Sprite
         // A node's scale is usually a passing animation: only a real enlargement earns a raster of its own.
         float zoom = painter.Scale / painter.RestScale;
         float wanted = Limit(painter.RestScale * StretchTo(size, borderScale) * (zoom > 2.4f ? 3 : zoom > 1.25f ? 2 : 1));
-        RasterCache.LastRestScale = painter.RestScale;
         if (RasterFor(wanted, painter) is not { Image: { } image } raster)
             return Blits;
 
@@ -138,7 +147,7 @@ public sealed partial class VectorSprite : Sprite
         if (!Serves(raster, scale))
         {
             bool isQuick = source.Length < SmallSource && Size.X * Size.Y * scale * scale < SmallRaster;
-            if (painter.WaitsForArt || (raster is null && isQuick && painter.HasTimeToLoad))
+            if (painter.WaitsForArt || (raster is null && isQuick && pending is null && RasterCache.IsWarm && painter.HasTimeToLoad))
                 Keep(raster = Raster.Of(Name, source, Size, scale, trim: borders is null));
             else
                 Request(scale);
@@ -171,7 +180,7 @@ public sealed partial class VectorSprite : Sprite
 
     private void StartMaking(float scale)
     {
-        pending = RasterCache.Workers.StartNew(() => Raster.Of(Name, source, Size, scale, trim: borders is null));
+        pending = RasterCache.Make(() => Raster.Of(Name, source, Size, scale, trim: borders is null));
         RasterCache.Watch(this);
     }
 

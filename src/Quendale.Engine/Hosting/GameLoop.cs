@@ -22,6 +22,8 @@ public sealed class GameLoop : IDisposable
         current?.Dispose();
         current = this;
         Platform = platform;
+        Settling = new(World);
+        Settling.Begin();
         WaitsForBackgroundWork = platform is HeadlessHost;
     }
 
@@ -33,7 +35,7 @@ public sealed class GameLoop : IDisposable
     public bool WaitsForBackgroundWork { get; set; }
 
     /// <summary>Whether a scene that has just loaded is still waiting for its art, with the clock held.</summary>
-    public bool IsSettling => Settling.HoldsClock;
+    public bool IsSettling => Settling.HoldsClock && !WaitsForBackgroundWork;
 
     /// <summary>The drawings that the last frame had to leave out, because they were not ready.</summary>
     public IReadOnlyList<string> LateArt => renderer.LateArt;
@@ -48,7 +50,7 @@ public sealed class GameLoop : IDisposable
 
     internal World World { get; } = new();
 
-    internal Settling Settling { get; } = new();
+    internal Settling Settling { get; }
 
     internal InputState InputState { get; } = new();
 
@@ -76,7 +78,8 @@ public sealed class GameLoop : IDisposable
         for (int left = Posted.Count; left > 0 && Posted.TryDequeue(out var work); left--)
             work();
 
-        Settling.Advance(elapsedSeconds, artIsLate: LateArt.Count > 0);
+        if (IsSettling)
+            Settling.Advance(elapsedSeconds);
         InputState.Advance(Input);
         Pointers.Dispatch(InputState);
         World.Update();

@@ -1,29 +1,49 @@
 namespace Quendale.Engine.Hosting;
 
 /// <summary>
-/// Holds the clock after a scene has loaded, until all that it shows can be drawn. Frames go on, so the scene arranges itself,
-/// but whatever covers it stays in place and its opening is not played unseen.
+/// Holds the clock after a scene has loaded, until its art is ready. Frames go on, so the scene arranges itself, but whatever
+/// covers it stays in place and its opening is not played unseen. The art of its closed popups follows in the background.
 /// </summary>
-internal sealed class Settling
+internal sealed class Settling(World world)
 {
     /// <summary>Scenes take some frames to decide what they show.</summary>
-    private const int LeastFrames = 5;
+    private const int ArrangingFrames = 5;
     private const float LongestSeconds = 2;
 
     private int frames;
     private float seconds;
+    private bool isReady;
 
     public bool HoldsClock { get; private set; }
 
-    public void Begin() => (HoldsClock, frames, seconds) = (true, 0, 0);
-
-    /// <param name="artIsLate">Whether the last frame lacked a drawing.</param>
-    public void Advance(float elapsedSeconds, bool artIsLate)
+    public void Begin()
     {
-        if (!HoldsClock)
-            return;
+        (HoldsClock, isReady, frames, seconds) = (true, false, 0, 0);
+        RasterCache.BeginScene();
+    }
 
+    public void Advance(float elapsedSeconds)
+    {
         seconds += elapsedSeconds;
-        HoldsClock = ++frames <= LeastFrames || (artIsLate && seconds < LongestSeconds);
+        if (isReady)
+        {
+            HoldsClock = false;
+        }
+        else if (++frames == ArrangingFrames)
+        {
+            Prepare(active: true);
+        }
+        else if (frames > ArrangingFrames && (!RasterCache.IsBusy || seconds > LongestSeconds))
+        {
+            Prepare(active: false);
+            isReady = true;
+        }
+    }
+
+    private void Prepare(bool active)
+    {
+        var nodes = world.Scenes.SelectMany(scene => scene.Roots).SelectMany(root => root.Tree());
+        foreach (var graphic in nodes.Where(node => node.IsActive == active).SelectMany(node => node.Components).OfType<Graphic>())
+            graphic.Prepare();
     }
 }

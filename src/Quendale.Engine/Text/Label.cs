@@ -69,6 +69,8 @@ public sealed class Label : Graphic
 
     private Vector2 Box => Node.Size / Canvas.UnitOf(Node.Root);
 
+    internal override void Prepare() => Fit(Box);
+
     protected internal override void Paint(Painter painter, SKRect rect)
     {
         if (Text.Length == 0 || painter.Canvas.QuickReject(SKRect.Inflate(rect, 400, 100)))

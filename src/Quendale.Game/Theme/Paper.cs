@@ -88,6 +88,12 @@ public sealed record Paper(Color Fill, float Radius)
         public override void Cover(Painter painter, SKRect rect, float borderScale) =>
             CutFor(rect)?.Cover(painter, SKRect.Inflate(rect, Margin, Margin), borderScale);
 
+        public override void Hold(Vector2 size)
+        {
+            var cut = CutFor(SKRect.Create(size.X, size.Y));
+            cut?.Hold(cut.Size);
+        }
+
         private VectorSprite? CutFor(SKRect rect)
         {
             var size = (Width: (int)MathF.Round(rect.Width), Height: (int)MathF.Round(rect.Height));

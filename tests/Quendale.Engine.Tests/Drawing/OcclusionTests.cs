@@ -58,7 +58,7 @@ public sealed class OcclusionTests : EngineTest
 
     private sealed class Witness(Action seen) : Graphic
     {
-        protected internal override void Paint(Painter painter, SKRect rect)
+        protected override void Paint(Painter painter, SKRect rect)
         {
             if (!painter.Hides(rect))
                 seen();

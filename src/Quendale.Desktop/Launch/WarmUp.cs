@@ -1,0 +1,42 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Quendale.Engine.Hosting;
+using Quendale.Game;
+
+namespace Quendale.Desktop.Launch;
+
+/// <summary>Readies the process for smooth play.</summary>
+internal static partial class WarmUp
+{
+    private const int MmapThreshold = -3;
+    private const int ArenaLimit = -8;
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+    public static void Start()
+    {
+        // Left to itself, glibc keeps the memory of freed pictures, in a separate pool for each thread that drew one.
+        if (OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl"))
+        {
+            mallopt(MmapThreshold, 128 << 10);
+            mallopt(ArenaLimit, 2);
+        }
+
+        new Thread(Compile) { Name = "Warm-up", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
+    /// <summary>Compiles the game during the splash, rather than a screen at a time in the frames that first show each.</summary>
+    private static void Compile()
+    {
+        var methods = new[] { typeof(GameLoop), typeof(QuendaleGame), typeof(Puzzles.Board) }
+            .SelectMany(type => type.Assembly.GetTypes())
+            .SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            .Where(method => !method.ContainsGenericParameters && !method.IsAbstract && method.MethodImplementationFlags == 0);
+        foreach (var method in methods)
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+    }
+
+    [LibraryImport("libc")]
+    private static partial void mallopt(int parameter, int value);
+}
