@@ -143,7 +143,10 @@ public sealed class DamagedSaveTests : IDisposable
         game.Loop.Input.KeyDown(Key.Right);
         game.Wait(1);
         game.Loop.Input.KeyUp(Key.Right);
-        game.SolveRow(0);
+
+        // A board stored with no lives has failed, and Escape has left it.
+        if (game.Scene == SceneNames.Ingame)
+            game.Stroke(new(0, 0), new(5, 0));
         game.ReturnToMap();
         game.JumpToTutorial();
         game.ReturnToMap();
