@@ -11,11 +11,7 @@ public static class BoardHands
         public BoardView Board => game.Find<BoardView>();
 
         /// <summary>A cell's middle, in screen pixels.</summary>
-        public Vector2 PointOf(Cell cell)
-        {
-            var viewport = game.Board.Viewport;
-            return viewport.ToScreen(viewport.PointAt(cell.X + 0.5f, cell.Y + 0.5f));
-        }
+        public Vector2 PointOf(Cell cell) => game.Board.PointOf(cell);
 
         public void TapCell(Cell cell) => game.Tap(game.PointOf(cell));
 
@@ -32,16 +28,9 @@ public static class BoardHands
         /// <summary>Fills a row's picture cells that are still empty.</summary>
         public void SolveRow(int y)
         {
-            var puzzle = game.Board.Puzzle;
             game.TakeTool(fill: true);
-            for (int x = 0; x < puzzle.Size; x++)
-            {
-                int start = x;
-                while (x < puzzle.Size && puzzle[x, y] == CellState.Empty && !puzzle.Picture.IsBlank(new Cell(x, y)))
-                    x++;
-                if (x > start)
-                    game.Stroke(new Cell(start, y), new Cell(x - 1, y));
-            }
+            foreach (var (from, to) in game.Board.UnfilledRuns(y))
+                game.Stroke(from, to);
         }
 
         /// <summary>Solves a board that has no wrong marks, and waits until the game has seen that.</summary>
@@ -66,6 +55,26 @@ public static class BoardHands
             var record = AllImageInfoData.Instance.imageInfoDataList
                 .First(each => each.size == side && each.difficult == 0 && each.key > ImageKeys.FirstLarge);
             game.JumpToPuzzle(record.key, division);
+        }
+    }
+
+    extension(BoardView board)
+    {
+        /// <summary>A cell's middle, in screen pixels.</summary>
+        public Vector2 PointOf(Cell cell) => board.Viewport.ToScreen(board.Viewport.PointAt(cell.X + 0.5f, cell.Y + 0.5f));
+
+        /// <summary>The stretches of a row that belong to the picture and are still empty.</summary>
+        public IEnumerable<(Cell From, Cell To)> UnfilledRuns(int y)
+        {
+            var puzzle = board.Puzzle;
+            for (int x = 0; x < puzzle.Size; x++)
+            {
+                int start = x;
+                while (x < puzzle.Size && puzzle[x, y] == CellState.Empty && !puzzle.Picture.IsBlank(new Cell(x, y)))
+                    x++;
+                if (x > start)
+                    yield return (new Cell(start, y), new Cell(x - 1, y));
+            }
         }
     }
 }

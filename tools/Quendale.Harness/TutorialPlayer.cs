@@ -50,21 +50,28 @@ public static class TutorialPlayer
                 return;
             }
 
-            (int Row, int From, int To)[] strokes = script.stepKind switch
-            {
-                HTP_Step.Step2 => [(4, 0, 4)],
-                HTP_Step.Step3 => [(3, 1, 2)],
-                HTP_Step.Step4 => [(2, 0, 1), (2, 3, 4)],
-                HTP_Step.Step5 => [(1, 0, 1), (1, 3, 4)],
-                HTP_Step.Step6 => [(0, 2, 2)],
-                HTP_Step.Step7 => [(0, 0, 0), (0, 4, 4)],
-                _ => [(0, 1, 1), (0, 3, 3)],
-            };
-            foreach (var (row, from, to) in strokes)
-            {
-                if (Enumerable.Range(from, to - from + 1).Any(x => script.ingame.checker[x][row] == CellState.Empty))
-                    game.Stroke(new(from, row), new(to, row));
-            }
+            foreach (var (from, to) in StrokesAskedBy(script))
+                game.Stroke(from, to);
+        }
+    }
+
+    /// <summary>The strokes of the lesson's current step that have yet to be made.</summary>
+    public static IEnumerable<(Cell From, Cell To)> StrokesAskedBy(HowToPlay script)
+    {
+        (int Row, int From, int To)[] strokes = script.stepKind switch
+        {
+            HTP_Step.Step2 => [(4, 0, 4)],
+            HTP_Step.Step3 => [(3, 1, 2)],
+            HTP_Step.Step4 => [(2, 0, 1), (2, 3, 4)],
+            HTP_Step.Step5 => [(1, 0, 1), (1, 3, 4)],
+            HTP_Step.Step6 => [(0, 2, 2)],
+            HTP_Step.Step7 => [(0, 0, 0), (0, 4, 4)],
+            _ => [(0, 1, 1), (0, 3, 3)],
+        };
+        foreach (var (row, from, to) in strokes)
+        {
+            if (Enumerable.Range(from, to - from + 1).Any(x => script.ingame.checker[x][row] == CellState.Empty))
+                yield return (new(from, row), new(to, row));
         }
     }
 }

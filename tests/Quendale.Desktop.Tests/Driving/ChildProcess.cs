@@ -45,10 +45,16 @@ internal sealed class ChildProcess : IDisposable
         return WaitForExit();
     }
 
-    public void Dispose()
+    /// <summary>Ends it at once with SIGKILL, and returns the exit code.</summary>
+    public int Kill()
     {
         process.Kill();
-        WaitForExit();
+        return WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         process.Dispose();
     }
 

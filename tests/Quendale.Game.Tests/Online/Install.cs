@@ -1,4 +1,5 @@
 using Quendale.Engine.Hosting;
+using Quendale.Harness.Online;
 using Quendale.LocalServices;
 
 namespace Quendale.Game.Tests.Online;
@@ -17,10 +18,5 @@ internal sealed class Install(LocalServiceSettings settings)
         using var game = new GameDriver(host, new() { Clients = services.Clients }) { FrameTime = 0.05f };
         SceneManager.KeepAcrossLoads(new DiskWaiter(services).Node);
         play(game);
-    }
-
-    private sealed class DiskWaiter(LocalServiceHost services) : Component
-    {
-        protected override void OnAnimate() => services.Flush();
     }
 }
