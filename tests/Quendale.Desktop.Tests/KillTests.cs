@@ -35,7 +35,7 @@ public sealed class KillTests(ITestOutputHelper output)
 
         ProgressLedger ledger = new();
         List<string> scenes = [];
-        Launch(game => game.PlayUntil("a stroke is saved", () => game.Seen is [.., { Board.Saved.Length: > 0 }]));
+        Launch(PlayUntilABoardIsOnDisk);
         for (var kill = 1; kill < kills; kill++)
             Launch(PlayForAWhile);
         Launch(game => game.PlayUntil("a board opens", () => game.Seen.Any(glimpse => glimpse.Board is not null)));
@@ -44,6 +44,7 @@ public sealed class KillTests(ITestOutputHelper output)
         output.WriteLine($"{kills} kills: {string.Join(", ", places)}. {ledger.Clears} divisions cleared, " +
             $"{ledger.BoardsRestored} boards restored. Overtaken, with ms: {string.Join(' ', ledger.Losses)}");
         Assert.DoesNotContain(ledger.Losses, loss => loss.Age > MillisecondsInFlight);
+        Assert.NotEqual(0, ledger.BoardsRestored);
 
         void Launch(Action<PlayedGame> play)
         {
@@ -56,6 +57,12 @@ public sealed class KillTests(ITestOutputHelper output)
             ledger.Add(game.Seen, killedAt);
             scenes.Add(game.Seen is [.., var last] ? last.Scene : "start-up");
         }
+    }
+
+    private static void PlayUntilABoardIsOnDisk(PlayedGame game)
+    {
+        game.PlayUntil("a stroke is saved", () => game.Seen is [.., { Board.Saved.Length: > 0 }]);
+        game.Game.Until("the board is on disk", () => game.Game.ReadData(FilePreferenceStore.FileName).Contains("_Life"));
     }
 
     private static void PlayForAWhile(PlayedGame game)

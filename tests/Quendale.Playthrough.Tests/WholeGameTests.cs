@@ -13,6 +13,8 @@ public sealed class WholeGameTests(ITestOutputHelper output) : IDisposable
 {
     private const int Divisions = 956;
 
+    private static readonly string[] EarlyStops = [SceneNames.Splash, SceneNames.Title, SceneNames.Main, SceneNames.HowToPlay];
+
     private readonly string folder = Directory.CreateTempSubdirectory("quendale-").FullName;
     private readonly Random random = new(19);
     private readonly HashSet<PendingReward> rewardsTaken = [];
@@ -64,14 +66,14 @@ public sealed class WholeGameTests(ITestOutputHelper output) : IDisposable
     /// <summary>Plays some divisions, then on into one of the scenes, and quits at some moment there or soon after.</summary>
     private void PlayAndQuit(GameDriver game)
     {
-        int goal = solved + (quitIn.Count < 4 ? 0 : random.Next(30));
-        string[] stops = [SceneNames.Main, SceneNames.Main, SceneNames.Ingame];
-        string stop = stops[random.Next(stops.Length)];
+        var (goal, stop) = quitIn.Count < EarlyStops.Length
+            ? (0, EarlyStops[quitIn.Count])
+            : (solved + random.Next(30), random.Next(3) == 0 ? SceneNames.Ingame : SceneNames.Main);
         while (!hasLeftEnding && (solved < goal || game.Scene != stop))
             Play(game);
         for (int left = random.Next(random.Next(2) == 0 ? 30 : 120); left > 0 && !hasLeftEnding; left--)
             Play(game);
-        quitIn.Add(game.Scene);
+        quitIn.Add(Prefs.Reward.Exists ? $"{game.Scene} with a reward waiting" : game.Scene);
     }
 
     private void Play(GameDriver game)

@@ -29,9 +29,9 @@ internal sealed class ChildProcess : IDisposable
     public bool HasExited => process.HasExited;
 
     /// <returns>The exit code.</returns>
-    public int WaitForExit()
+    public int WaitForExit(TimeSpan? patience = null)
     {
-        Assert.True(process.WaitForExit(Wait.Patience), $"{process.StartInfo.FileName} is still running.");
+        Assert.True(process.WaitForExit(patience ?? Wait.Patience), $"{process.StartInfo.FileName} is still running.");
         foreach (var reader in readers)
             reader.Join(Wait.Patience);
         return process.ExitCode;

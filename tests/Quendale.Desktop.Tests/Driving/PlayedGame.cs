@@ -12,14 +12,16 @@ internal sealed class PlayedGame : IDisposable
     private readonly SKSizeI size;
     private readonly List<Glimpse> seen = [];
 
-    public PlayedGame(VirtualDesktop desktop, int width, Dictionary<string, string?>? environment = null)
+    public PlayedGame(
+        VirtualDesktop desktop, int width, Dictionary<string, string?>? environment = null, string[]? launcher = null)
     {
         size = new(width, width * 16 / 9);
-        Game = new(desktop, ["--window", $"{size.Width}x{size.Height}"], new(environment ?? [])
+        Dictionary<string, string?> variables = new(environment ?? [])
         {
             ["DOTNET_STARTUP_HOOKS"] = typeof(Onlooker).Assembly.Location,
             ["LP_NUM_THREADS"] = "1",
-        });
+        };
+        Game = new(desktop, ["--window", $"{size.Width}x{size.Height}"], variables, launcher);
     }
 
     public RunningGame Game { get; }

@@ -10,10 +10,14 @@ internal sealed class RunningGame : IDisposable
     private string? windowId;
 
     /// <param name="arguments">A 540 x 960 window and the desktop's data folder are added unless they are given here.</param>
-    public RunningGame(VirtualDesktop desktop, string[]? arguments = null, Dictionary<string, string?>? environment = null)
+    /// <param name="launcher">The command that starts the game, if not the build beside the tests.</param>
+    public RunningGame(
+        VirtualDesktop desktop, string[]? arguments = null, Dictionary<string, string?>? environment = null,
+        string[]? launcher = null)
     {
         this.desktop = desktop;
-        List<string> command = [Path.Combine(AppContext.BaseDirectory, "Quendale.dll"), .. arguments ?? []];
+        launcher ??= ["dotnet", Path.Combine(AppContext.BaseDirectory, "Quendale.dll")];
+        List<string> command = [.. launcher[1..], .. arguments ?? []];
         if (!command.Contains("--window"))
             command.AddRange(["--window", "540x960"]);
         if (!command.Contains("--data-dir"))
@@ -22,7 +26,7 @@ internal sealed class RunningGame : IDisposable
         var variables = desktop.Environment;
         foreach (var (name, value) in environment ?? [])
             variables[name] = value;
-        Process = new("dotnet", command, variables);
+        Process = new(launcher[0], command, variables);
     }
 
     public ChildProcess Process { get; }
@@ -39,11 +43,18 @@ internal sealed class RunningGame : IDisposable
         }
     }
 
-    /// <summary>A file of the data folder, empty if it is not there.</summary>
+    /// <summary>A file of the data folder, empty if it is not there or is being replaced.</summary>
     public string ReadData(string name)
     {
         var path = Path.Combine(desktop.DataFolder, name);
-        return File.Exists(path) ? File.ReadAllText(path) : "";
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (IOException)
+        {
+            return "";
+        }
     }
 
     /// <summary>Polls for a condition. Fails, showing the game's log, if it never holds or the game ends first.</summary>
