@@ -54,7 +54,7 @@ public sealed class KillTests(ITestOutputHelper output)
             Assert.Equal(KilledExitCode, game.Kill());
 
             Assert.DoesNotMatch("Warning:|Error:", game.Game.Log);
-            ledger.Add(game.Seen, killedAt);
+            ledger.Add(game.Seen, killedAt, game.Game.ReadData(FilePreferenceStore.FileName));
             scenes.Add(game.Seen is [.., var last] ? last.Scene : "start-up");
         }
     }

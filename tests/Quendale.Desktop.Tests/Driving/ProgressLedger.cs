@@ -17,14 +17,16 @@ internal sealed class ProgressLedger
 
     public int BoardsRestored { get; private set; }
 
-    public void Add(IEnumerable<Glimpse> launch, long killedAt)
+    /// <param name="stored">The preference file as the kill left it. What had got there counts as saved long before.</param>
+    public void Add(IReadOnlyList<Glimpse> launch, long killedAt, string stored)
     {
+        var storedAt = launch.LastOrDefault(each => each.Board is { Saved: [_, ..] cells } && stored.Contains(cells))?.Time;
         HashSet<string> opened = [];
 
         // The progress is loaded on the title.
         foreach (var (index, glimpse) in launch.Where(each => each.Scene is SceneNames.Main or SceneNames.Ingame).Index())
         {
-            killAfter[glimpse.Time] = killedAt - glimpse.Time;
+            killAfter[glimpse.Time] = glimpse.Time <= storedAt ? long.MaxValue : killedAt - glimpse.Time;
             if (index == 0)
                 StrikeOff(solved, division => glimpse.Solved.Contains(division), "division");
             foreach (var division in glimpse.Solved)
