@@ -1,4 +1,5 @@
 using Quendale.Desktop.Launch;
+using Quendale.Desktop.Windowing;
 using Quendale.Engine;
 using Quendale.Engine.Preferences;
 using Quendale.LocalServices;
@@ -68,6 +69,10 @@ internal static class Program
     private static ExitCode Report(LaunchException failure)
     {
         Console.Error.WriteLine($"Quendale: {failure.Message.ReplaceLineEndings(" ")}");
+
+        // Started from its icon on Windows, the game has nowhere to print.
+        if (OperatingSystem.IsWindows() && Console.OpenStandardError() == Stream.Null)
+            GameWindow.ShowError(failure.Message);
         return failure.ExitCode;
     }
 }

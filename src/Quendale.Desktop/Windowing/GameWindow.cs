@@ -65,6 +65,10 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool IsMinimised => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    /// <summary>Shows a message in a box of the system's own, which needs no window.</summary>
+    public static void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Title, message, null);
+
     /// <summary>The canvas for the next frame, in device pixels. What it holds is undefined.</summary>
     public SKCanvas BeginFrame()
     {
