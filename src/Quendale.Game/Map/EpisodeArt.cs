@@ -8,15 +8,10 @@ public sealed record Placement(
     string Art, float X, float Y, float Height, string? Motion = null, float[]? Pivot = null, bool Flip = false);
 
 /// <summary>What happens on a diorama once some props are all earned. The first is the main prop.</summary>
-public sealed record Combine(int[] Props, string? Motion = null, Placement[]? Parts = null)
-{
-    public bool IsCombine(List<int> activeList) => Props.All(activeList.Contains);
-
-    public bool IsStart(int newPropNum) => Props.Contains(newPropNum);
-}
+public sealed record Combination(int[] Props, string? Motion = null, Placement[]? Parts = null);
 
 /// <summary>What the map needs of an episode.json, which docs/episodes.md describes.</summary>
-public sealed record EpisodeArt(string Plate, Placement[] Gifts, Placement[] Stages, Combine[]? Combinations = null)
+public sealed record EpisodeArt(string Plate, Placement[] Gifts, Placement[] Stages, Combination[]? Combinations = null)
 {
     private static readonly ConcurrentDictionary<string, EpisodeArt> Loaded = new();
 

@@ -14,9 +14,11 @@ public sealed class EpisodePager
     public required Carousel carousel { get; init; }
     public required Button prevButton { get; init; }
     public required Button nextButton { get; init; }
+    public required Button collectionbookButton { get; init; }
+    public required Button configButton { get; init; }
 
-    /// <summary>The options and story book buttons, which are let down in the intro.</summary>
-    public required Node[] topButtons { get; init; }
+    /// <summary>The hangers on which those two buttons are let down in the intro.</summary>
+    public Node[] topButtons => [collectionbookButton.Node.Parent!, configButton.Node.Parent!];
 
     /// <summary>Takes every touch during the intro.</summary>
     public required Node barrier { get; init; }
@@ -24,8 +26,11 @@ public sealed class EpisodePager
     /// <summary>Runs when paging opens an episode for the first time.</summary>
     public Action? FirstVisited { get; set; }
 
-    /// <summary>For developers: leaves both arrows on.</summary>
-    public bool testVeltrum { get; init; }
+    /// <summary>For developers: opens every episode and leaves both arrows on. Set it before the map starts up.</summary>
+    public bool testVeltrum { get; set; }
+
+    /// <summary>The intro, or the latest change of episode, has opened the stage.</summary>
+    public bool openComplete { get; private set; }
 
     /// <summary>Plays the intro.</summary>
     public void OpenMain()
@@ -37,6 +42,7 @@ public sealed class EpisodePager
 
         stage.titleBoard.Present(rising: () => stage.Reveal(), risen: () =>
         {
+            openComplete = true;
             barrier.Hide();
             if (!Prefs.HowToPlay.Exists)
                 carousel.Point();
@@ -73,6 +79,7 @@ public sealed class EpisodePager
     /// <summary>Closes the stage and opens it on an episode; in the middle of another change, without the closing.</summary>
     public void ChangeTo(int episode)
     {
+        openComplete = false;
         GameManager.curEpisodeNum = episode;
         if (episodeChangeState == EpisodeChangeState.None)
         {
@@ -126,6 +133,10 @@ public sealed class EpisodePager
 
     private void Reveal()
     {
+        if (openComplete)
+            return;
+
+        openComplete = true;
         Sounds.Play(Sounds.Curtain);
         if (stage.Reveal())
             FirstVisited?.Invoke();

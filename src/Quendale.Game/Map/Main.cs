@@ -30,7 +30,7 @@ public sealed class Main : A_Singleton<Main>
     public required StoryCollection storyCollection { get; init; }
     public required MainQuit mainQuit { get; init; }
 
-    /// <summary>The start-up found the current episode cleared, and <see cref="FollowUpEpisodeClear"/> has yet to run.</summary>
+    /// <summary>The start-up found the episode cleared, and <see cref="FollowUpEpisodeClear"/> has yet to run.</summary>
     public bool episodeClear { get; private set; }
 
     private Stage stage => pager.stage;
@@ -60,6 +60,9 @@ public sealed class Main : A_Singleton<Main>
     /// <summary>Presents the pending reward.</summary>
     public void OpenReward() => rewardPanel.OpenReward();
 
+    /// <summary>Lets a reward's buttons in, or holds them back.</summary>
+    public void SetRewardButton(bool actable) => rewardPanel.SetRewardButton(actable);
+
     /// <summary>After an episode clear, pages on to the next episode or goes to the ending. Otherwise it does nothing.</summary>
     public void FollowUpEpisodeClear()
     {
@@ -74,7 +77,10 @@ public sealed class Main : A_Singleton<Main>
         else
         {
             GameManager.hardMode = 0;
-            pager.ChangeTo(GameManager.reachEpisodeNum);
+
+            // The picture page may have been turned to any episode since.
+            if (GameManager.curEpisodeNum != GameManager.reachEpisodeNum)
+                pager.ChangeTo(GameManager.reachEpisodeNum);
         }
 
         GameManager.clearEpisodeNum = -1;

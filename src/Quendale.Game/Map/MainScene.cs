@@ -20,15 +20,15 @@ public static class MainScene
 
         var canvas = CanvasManager.Create("Map", out var safeArea);
         safeArea.With(
-            StageLayout.Build(stagePopup, rewardPanel.SetRewardButton).As(out var stage),
+            StageLayout.Build(stagePopup).As(out var stage),
             Band(Anchor.Bottom).As(out var bottom).With(new Image(Art.Load("map/audience")).Pivoted(Anchor.Top).At(0, 146)),
             CarouselLayout.Build().As(out var carousel),
             Band(Anchor.Bottom).As(out var bottomButtons).With(
                 Arrow("left", -1).As(out var prev),
                 Arrow("right", 1).As(out var next)),
             Band(Anchor.Top).As(out var top).With(
-                TopButton("book", -1, out var book).As(out var bookHanger),
-                TopButton("gear", 1, out var config).As(out var configHanger)),
+                TopButton("book", -1, out var book),
+                TopButton("gear", 1, out var config)),
             Image.Blocker().As(out var barrier),
             rewardPanel,
             stagePopup,
@@ -50,7 +50,8 @@ public static class MainScene
                 carousel = carousel,
                 prevButton = prev,
                 nextButton = next,
-                topButtons = [bookHanger, configHanger],
+                collectionbookButton = book,
+                configButton = config,
                 barrier = barrier.Node,
             },
             rewardPanel = rewardPanel,

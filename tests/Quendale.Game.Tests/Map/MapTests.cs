@@ -120,6 +120,35 @@ public sealed class MapTests : IDisposable
         Assert.Empty(Props);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void After_a_clear_the_map_pages_to_the_new_episode_once_wherever_the_page_was_turned(int turnedTo)
+    {
+        SolveEpisode(2);
+        GameManager.imageKey = 3000;
+        game.JumpTo(SceneNames.Main, from: SceneNames.Ingame);
+        MainBigSelect.Instance!.CurEpisode = turnedTo;
+        game.Wait(5);
+
+        game.PressKey(Key.Back);
+        game.Wait(1);
+        Assert.Equal((3, turnedTo == 3), (GameManager.curEpisodeNum, Pager.openComplete));
+    }
+
+    [Fact]
+    public void Test_mode_leaves_both_arrows_on_and_opens_every_episode()
+    {
+        game.RunFrame += (_, _) => SceneManager.FindAll<Main>().FirstOrDefault()?.pager.testVeltrum = true;
+        Arrive(reached: 0, current: 0);
+        Assert.True(Pager.prevButton.IsWithinReach());
+        Assert.Equal(2, game.Log.At(LogLevel.Warning).Count());
+
+        for (int i = 0; i < 25; i++)
+            game.Click(Pager.nextButton);
+        Assert.Equal(18, GameManager.curEpisodeNum);
+    }
+
     [Fact]
     public void From_the_title_a_cleared_episode_is_reported_and_unlocks_the_next_without_paging()
     {

@@ -42,6 +42,23 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
+    public void While_a_reward_waits_the_props_keep_still_and_an_earlier_combination_s_parts_move()
+    {
+        game.ReachEpisode(0);
+        game.Solve(1000, divisions: 21);
+        game.ArriveWithReward(1000, prop: 2);
+        var (lantern, mouse) = (PoseOf("lantern"), PoseOf("mouse"));
+        game.Wait(0.7f);
+        Assert.Equal(lantern, PoseOf("lantern"));
+        Assert.NotEqual(mouse, PoseOf("mouse"));
+
+        game.UnwrapReward();
+        Assert.NotEqual(lantern, PoseOf("lantern"));
+
+        static Rect[] PoseOf(string name) => [.. Prop(name).Images.Select(image => image.Node.WorldBounds)];
+    }
+
+    [Fact]
     public void After_a_restart_a_reward_lands_on_the_episode_that_earned_it()
     {
         game.ReachEpisode(1);

@@ -3,7 +3,7 @@ namespace Quendale.Game.Map.Diorama;
 /// <summary>A prop on the diorama, or an extra part of a combination. It keeps still until it is enabled.</summary>
 public sealed class StageObjectProp : Component
 {
-    public const float CelebrationLength = 1.8f;
+    private const float CelebrationLength = 1.8f;
 
     private static readonly Curve Hop = Curve.From(0, at: 0.15f).To(34, 0.42f, Ease.OutQuad).To(0, 0.68f, Ease.InQuad)
         .Hold(0.8f).To(20, 1.02f, Ease.OutQuad).To(0, 1.24f, Ease.InQuad);
@@ -19,6 +19,7 @@ public sealed class StageObjectProp : Component
     private Motion? combinedMotion;
     private float time;
     private float combinedAt = float.PositiveInfinity;
+    private bool celebrating;
 
     public StageObjectProp(int episode, Placement place)
     {
@@ -36,42 +37,34 @@ public sealed class StageObjectProp : Component
             sparkles);
     }
 
-    /// <summary>Makes it a white shape that cannot be seen, ready for <see cref="FlashIn"/>.</summary>
-    public void Conceal()
+    public IEnumerable<Image> Images => drawing.Images;
+
+    /// <summary>Holds it still, and gets its drawing ready for its entrance.</summary>
+    public void Hold()
     {
         Enabled = false;
         Node.Show();
         drawing.Prepare();
-        foreach (var image in drawing.Images)
-            (image.FlashAmount, image.Alpha) = (1, 0);
     }
 
-    public void FlashIn()
-    {
-        sparkles.Play();
-        foreach (var image in drawing.Images)
-        {
-            image.FadeTo(1, 0.5f);
-            image.FlashTo(0, 0.5f).Delayed(0.5f);
-        }
-    }
+    public void Sparkle() => sparkles.Play();
 
     /// <summary>Takes a part off the stage until it is time for it to <see cref="PopUp"/>.</summary>
     public void Withhold()
     {
+        Hold();
         Node.Scaled(0);
-        drawing.Prepare();
     }
 
-    public void PopUp(float delay) => Node.ScaleTo(1, 0.5f).Delayed(delay).Eased(Ease.OutBack).OnStart(sparkles.Play);
+    public void PopUp(float delay) => Node.ScaleTo(1, 0.5f).Delayed(delay).Eased(Ease.OutBack).OnStart(Sparkle);
 
-    /// <summary>Takes up a combination's motion, if it has one: at once, or after a dance.</summary>
+    /// <summary>Takes up a combination's motion, if any: at once, or after a dance that a reward's buttons wait for.</summary>
     public void Combine(string? motion, bool celebrate)
     {
         combinedMotion = motion is null ? null : new Motion(motion);
         combinedAt = celebrate ? time + CelebrationLength : time;
         if (celebrate)
-            sparkles.Play();
+            CombineStart();
     }
 
     protected override void OnAnimate()
@@ -89,6 +82,22 @@ public sealed class StageObjectProp : Component
             Take(ownMotion.At(time), 1 - Ease.InOutSine.Between(0, 1, dance));
         else
             Take(combinedMotion.At(time - combinedAt), 1);
+
+        if (celebrating && time >= combinedAt)
+            CombineEnd();
+    }
+
+    private void CombineStart()
+    {
+        celebrating = true;
+        Sparkle();
+        Main.Instance?.SetRewardButton(false);
+    }
+
+    private void CombineEnd()
+    {
+        celebrating = false;
+        Main.Instance?.SetRewardButton(true);
     }
 
     private void Take(Pose pose, float weight) => mover.At(pose.Offset * weight).Rotated(pose.Degrees * weight)

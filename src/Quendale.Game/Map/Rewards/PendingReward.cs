@@ -5,7 +5,7 @@ public sealed record PendingReward(int Key, int Prop)
 {
     public int Episode => ImageKeys.EpisodeOf(Key);
 
-    public Sprite Icon => Art.Load(EpisodeArt.PathOf(Episode, EpisodeArt.Of(Episode).Props[Prop].Art));
+    public Sprite RewardIcon => Art.Load(EpisodeArt.PathOf(Episode, EpisodeArt.Of(Episode).Props[Prop].Art));
 
     /// <summary>A gift has a caption of its own; a stage picture's prop goes by the picture's name.</summary>
     public string Caption => ImageKeys.IsLarge(Key)

@@ -38,7 +38,7 @@ public sealed class RewardPanel : Component
         (waiting, earnedBy) = ((reward, diorama), reward.Key);
         diorama.DisableProp(reward.Prop);
         Node.Show();
-        rewardIconImage.Sprite = reward.Icon;
+        rewardIconImage.Sprite = reward.RewardIcon;
         (rewardIconImage.Sprite as VectorSprite)?.Prepare(rewardIconImage.Node.Size);
         rewardIconName.Text = reward.Caption;
         SetRewardButton(false);
@@ -88,6 +88,9 @@ public sealed class RewardPanel : Component
     {
         Sounds.Click();
         rewardNextButton.KillTweens();
+        if (GameManager.bTransitioning)
+            return;
+
         if (MainData.userData.NextPuzzleAfter(earnedBy) is var (key, division))
             SceneChange.ToPuzzle(key, division);
         else

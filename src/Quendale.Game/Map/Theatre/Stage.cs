@@ -26,9 +26,6 @@ public sealed class Stage : Component
     public required SizePlaque sizePlaque { get; init; }
     public required Clockwork clockwork { get; init; }
 
-    /// <summary>How a diorama lets a reward's buttons in, or holds them back.</summary>
-    public required Action<bool> setRewardButton { get; init; }
-
     /// <summary>The current episode's diorama, from the first <see cref="SetStageBoard"/> on.</summary>
     public StageObject stageObject { get; private set; } = null!;
 
@@ -74,7 +71,7 @@ public sealed class Stage : Component
     public void SetStageBoard()
     {
         stageObject?.Node.Destroy();
-        stageObject = stageBoard.Add(new StageObject(Episode, setRewardButton).Docked(Anchor.Bottom));
+        stageObject = stageBoard.Add(new StageObject(Episode).Docked(Anchor.Bottom));
         stageObject.Init(MainData.userData.EarnedProps(Episode));
     }
 

@@ -6,7 +6,7 @@ public static class StageLayout
 {
     private const float ButtonPitch = 150;
 
-    public static Stage Build(MainNormalSelect stagePopup, Action<bool> setRewardButton)
+    public static Stage Build(MainNormalSelect stagePopup)
     {
         MainNormalButton[] buttons = [.. Enumerable.Range(0, ImageKeys.StagesPerEpisode)
             .Select(i => MainNormalButtonLayout.Build(stagePopup).At((i - 1.5f) * ButtonPitch, 0))];
@@ -42,7 +42,6 @@ public static class StageLayout
             titleBoard = titleBoard,
             numberPlate = numberPlate,
             sizePlaque = sizePlaque,
-            setRewardButton = setRewardButton,
             clockwork = new Clockwork { normalButtons = buttons, leftGear = leftGear, rightGear = rightGear },
         });
     }
