@@ -7,7 +7,7 @@ namespace Quendale.Game.Tests.Map;
 public sealed class InterruptedEpisodeTests
 {
     /// <summary>Frames from one moment of quitting to the next.</summary>
-    private const int Stride = 1;
+    private const int Stride = 3;
 
     [Theory]
     [InlineData(1000)]

@@ -49,7 +49,7 @@ public sealed class MapTests : IDisposable
         Assert.Equal(buttonScale, game.Playbill(1).Node.Scale.X, 0.001f);
         ISceneObject[] controls =
         [
-            Pager.stage.stageRT, Pager.prevButton, Pager.nextButton, .. Pager.stage.clockwork.normalButtons,
+            Pager.stage.stageRT, Pager.prevButton, Pager.nextButton, .. Pager.stage.clockwork.normalButtonRT,
             .. Enumerable.Range(0, 3).Select(episode => game.Playbill(episode).disableButton),
         ];
         Assert.All(controls, one => Assert.Single(controls, other => other.Node.WorldBounds.Overlaps(one.Node.WorldBounds)));
@@ -82,7 +82,7 @@ public sealed class MapTests : IDisposable
     {
         Arrive(reached: 1, current: 1);
         game.Tap(Pager.prevButton);
-        game.Tap(Pager.stage.clockwork.normalButtons[0]);
+        game.Tap(Pager.stage.clockwork.normalButtonRT[0]);
         game.Wait(1);
         game.Map.mainNormalSelect.ButtonEvent(0);
         game.WaitForScene(SceneNames.Ingame);

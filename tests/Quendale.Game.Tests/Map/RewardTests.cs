@@ -38,7 +38,8 @@ public sealed class RewardTests : IDisposable
         game.WaitForScene(SceneNames.Ingame);
         Assert.Equal((1000, 20), (GameManager.imageKey, GameManager.gridIndex));
         Assert.Equal(
-            [Sounds.RewardDropBox, Sounds.RewardOpenBox, Sounds.RewardTouchCard], game.Sounds.Where(key => key.StartsWith("Reward")));
+            [Sounds.RewardDropBox, Sounds.RewardOpenBox, Sounds.RewardTouchCard],
+            game.Sounds.Where(key => key.StartsWith("Reward")));
     }
 
     [Fact]

@@ -10,35 +10,35 @@ public sealed class Clockwork
     private float stowedY;
     private float stageBase;
 
-    public required MainNormalButton[] normalButtons { get; init; }
+    public required MainNormalButton[] normalButtonRT { get; init; }
     public required Node[] leftGear { get; init; }
     public required Node[] rightGear { get; init; }
 
-    private IEnumerable<Node> Moving => [.. normalButtons.Select(button => button.Node), .. leftGear, .. rightGear];
+    private IEnumerable<Node> Moving => [.. normalButtonRT.Select(button => button.Node), .. leftGear, .. rightGear];
 
     /// <summary>Sets the local heights between which the buttons travel, and stows them.</summary>
     public void Fit(float stowedY, float stageBase, float buttonScale)
     {
         (this.stowedY, this.stageBase) = (stowedY, stageBase);
-        foreach (var button in normalButtons)
+        foreach (var button in normalButtonRT)
             button.Scaled(buttonScale);
         Stow();
     }
 
     public void Lower()
     {
-        for (int i = 0; i < normalButtons.Length; i++)
-            normalButtons[i].LocalMoveYTo(stageBase + HangingOffsets[i], 1).Delayed(0.5f + 0.1f * i).Eased(Ease.OutBack);
+        for (int i = 0; i < normalButtonRT.Length; i++)
+            normalButtonRT[i].LocalMoveYTo(stageBase + HangingOffsets[i], 1).Delayed(0.5f + 0.1f * i).Eased(Ease.OutBack);
         TurnGears(-360, delay: 0.5f);
     }
 
     /// <param name="raised">Runs when the first button to leave is up.</param>
     public void Raise(Action raised)
     {
-        for (int i = 0; i < normalButtons.Length; i++)
+        for (int i = 0; i < normalButtonRT.Length; i++)
         {
-            normalButtons[i].LocalMoveYTo(stowedY, 1).Delayed(0.4f - 0.1f * i).Eased(Ease.OutBack)
-                .OnComplete(i == normalButtons.Length - 1 ? raised : null);
+            normalButtonRT[i].LocalMoveYTo(stowedY, 1).Delayed(0.4f - 0.1f * i).Eased(Ease.OutBack)
+                .OnComplete(i == normalButtonRT.Length - 1 ? raised : null);
         }
 
         TurnGears(360, delay: 0.1f);
@@ -49,7 +49,7 @@ public sealed class Clockwork
     {
         foreach (var node in Moving)
             node.Rotated(0).KillTweens();
-        foreach (var button in normalButtons)
+        foreach (var button in normalButtonRT)
             button.Node.LocalPosition = button.Node.LocalPosition with { Y = stowedY };
     }
 

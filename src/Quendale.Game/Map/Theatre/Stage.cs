@@ -53,7 +53,7 @@ public sealed class Stage : Component
     /// <summary>Fills the stage buttons.</summary>
     public void SetNormal()
     {
-        foreach (var (button, key) in clockwork.normalButtons.Zip(ImageKeys.Of(Episode).Skip(1)))
+        foreach (var (button, key) in clockwork.normalButtonRT.Zip(ImageKeys.Of(Episode).Skip(1)))
             button.Init(AllImageInfoData.FirstRecord(key)!);
     }
 
@@ -95,7 +95,7 @@ public sealed class Stage : Component
     public void ChangeLanguage()
     {
         titleBoard.SetTitle(Episode);
-        foreach (var button in clockwork.normalButtons)
+        foreach (var button in clockwork.normalButtonRT)
             button.ChangeLanguage();
     }
 }

@@ -42,7 +42,7 @@ public static class StageLayout
             titleBoard = titleBoard,
             numberPlate = numberPlate,
             sizePlaque = sizePlaque,
-            clockwork = new Clockwork { normalButtons = buttons, leftGear = leftGear, rightGear = rightGear },
+            clockwork = new Clockwork { normalButtonRT = buttons, leftGear = leftGear, rightGear = rightGear },
         });
     }
 
