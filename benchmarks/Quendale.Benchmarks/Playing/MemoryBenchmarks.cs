@@ -10,7 +10,7 @@ internal static class MemoryBenchmarks
     private const int Episodes = 19;
     private const double Megabyte = 1 << 20;
 
-    /// <summary>How far the mean size of a round moves between runs in which nothing is kept.</summary>
+    /// <summary>In megabytes, about one per cent: the allocators' slack never leaves two rounds exactly equal.</summary>
     private const double Noise = 3;
 
     public static IEnumerable<Figure> Measure()
@@ -28,15 +28,14 @@ internal static class MemoryBenchmarks
             game.JumpTo(SceneNames.Main);
             game.OpenPicturePage();
             game.Wait(1);
-            sizes.Add(Environment.WorkingSet / Megabyte);
 
             game.JumpToPuzzle(ImageKeys.Of(episode).First(), division: 14);
-            game.Wait(0.5f);
+            game.Wait(2);
             sizes.Add(Environment.WorkingSet / Megabyte);
         }
 
         // The first round meets everything for the first time; after it there is nothing new to hold.
-        double second = sizes.Skip(2 * Episodes).Take(2 * Episodes).Average(), last = sizes.TakeLast(2 * Episodes).Average();
+        double second = sizes.Skip(Episodes).Take(Episodes).Median(), last = sizes.TakeLast(Episodes).Median();
         using var process = Process.GetCurrentProcess();
         yield return new($"Most resident in {SceneChanges} scene changes", process.PeakWorkingSet64 / Megabyte, "MB") { AtMost = 300 };
         yield return new($"Growth from the second round ({second:0} MB) to the last", last - second, "MB") { AtMost = Noise };

@@ -8,7 +8,13 @@ namespace Quendale.Desktop.Windowing;
 internal sealed unsafe class GlRenderer(SDL_Window* window, SDL_GLContextState* gl, GRContext context) : IRenderer
 {
     private const long CacheBytes = 64 << 20;
-    private const int StencilBits = 8;
+    private const int GlyphAtlasBytes = 1 << 20;
+
+    /// <summary>None: the few paths that could use a stencil do well without, and software OpenGL pays for it in every frame.</summary>
+    private const int StencilBits = 0;
+
+    /// <summary>How long a texture that nothing uses is kept, in case one of its size is needed again.</summary>
+    private const int SpareMilliseconds = 100;
 
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
@@ -37,7 +43,8 @@ internal sealed unsafe class GlRenderer(SDL_Window* window, SDL_GLContextState* 
         // GLX answers every name with a stub, and Skia would call the EGL ones.
         using var functions = GRGlInterface.CreateOpenGl(name =>
             name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } context)
+        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphAtlasBytes };
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } context)
         {
             SDL_GL_DestroyContext(gl);
             return null;
@@ -65,6 +72,7 @@ internal sealed unsafe class GlRenderer(SDL_Window* window, SDL_GLContextState* 
     {
         context.Flush();
         SDL_GL_SwapWindow(window);
+        context.PurgeUnusedResources(SpareMilliseconds);
     }
 
     public void Dispose()

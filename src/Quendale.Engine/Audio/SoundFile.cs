@@ -5,11 +5,12 @@ namespace Quendale.Engine.Audio;
 /// <summary>Fills a buffer with a clip's next interleaved samples and returns their number: 0 at its end.</summary>
 internal delegate int SampleReader(Span<float> buffer);
 
-/// <summary>A loaded clip. Effects are decoded whole; music stays compressed and is decoded as it plays.</summary>
+/// <summary>A loaded clip. Effects are decoded whole, to 16 bits; music is decoded as it plays.</summary>
 /// <param name="Open">Starts reading at the clip's beginning.</param>
 internal sealed record SoundFile(int Channels, Func<SampleReader> Open)
 {
     private const int LongestDecodedFrames = 8 * Mixer.SampleRate;
+    private const float FullScale = short.MaxValue;
 
     public static SoundFile Silence { get; } = new(1, () => _ => 0);
 
@@ -29,14 +30,18 @@ internal sealed record SoundFile(int Channels, Func<SampleReader> Open)
         }
 
         var samples = new float[frames * vorbis.Channels];
-        var decoded = samples.AsMemory(0, vorbis.ReadSamples(samples));
+        var decoded = Array.ConvertAll(samples[..vorbis.ReadSamples(samples)], ToSixteenBits);
         return new(vorbis.Channels, () => ReaderOf(decoded));
     }
 
-    private static SampleReader ReaderOf(Memory<float> rest) => buffer =>
+    private static short ToSixteenBits(float sample) => (short)MathF.Round(Math.Clamp(sample, -1, 1) * FullScale);
+
+    private static SampleReader ReaderOf(Memory<short> rest) => buffer =>
     {
         var count = Math.Min(buffer.Length, rest.Length);
-        rest.Span[..count].CopyTo(buffer);
+        var samples = rest.Span;
+        for (var i = 0; i < count; i++)
+            buffer[i] = samples[i] / FullScale;
         rest = rest[count..];
         return count;
     };

@@ -50,6 +50,31 @@ internal readonly struct Blit
         return new SKRect(mapped.Min.X, mapped.Min.Y, mapped.Max.X, mapped.Max.Y);
     }
 
+    /// <summary>Fills what is not hidden of an upright rectangle with one colour.</summary>
+    public static void Fill(Painter painter, SKRect rect, Color color)
+    {
+        var (grid, onScreen) = (painter.Occlusion, Map(rect, painter.Matrix));
+        var cells = grid.CellsTouching(onScreen);
+        var brush = painter.Brush(color, smooth: false);
+        if (cells.Width <= ShortestRun || cells.Height <= ShortestRun || !Matrix3x2.Invert(painter.Matrix, out var toLocal))
+        {
+            painter.Canvas.DrawRect(rect, brush);
+            return;
+        }
+
+        Pieces.Clear();
+        Span<Patch> row = stackalloc Patch[cells.Width];
+        for (int y = cells.Top; y < cells.Bottom; y++)
+        {
+            for (int x = 0; x < row.Length; x++)
+                row[x] = grid.Hides(cells.Left + x, y) ? Patch.Clear : Patch.Detail;
+            AddRuns(row, cells.Left, y);
+        }
+
+        foreach (var (piece, _) in Pieces)
+            painter.Canvas.DrawRect(Map(SKRectI.Intersect(grid.PixelsOfCells(piece), Occlusion.PixelsOf(onScreen)), toLocal), brush);
+    }
+
     /// <summary>Notes the cells that it fills with opaque pixels.</summary>
     public void Cover()
     {
@@ -71,6 +96,9 @@ internal readonly struct Blit
         if (cells.Width <= 0 || !float.IsFinite(toSource.M11))
             return;
 
+        if (painter.Context is { } context)
+            raster.MoveTo(context);
+
         // The pieces of a turned image would not meet exactly.
         if (!IsUpright)
         {
@@ -91,6 +119,24 @@ internal readonly struct Blit
         {
             if (patch.IsDetail && PixelsOf(piece, bounds) is { Width: > 0, Height: > 0 } pixels)
                 painter.Canvas.DrawImage(raster.Image, Map(pixels, toSource), Map(pixels, toLocal), Smooth, brush);
+        }
+    }
+
+    /// <summary>Adds a row of cells to the pieces, first counting as detail the runs that are too short to set apart.</summary>
+    private static void AddRuns(Span<Patch> row, int left, int y)
+    {
+        for (int start = 0, end; start < row.Length; start = end)
+        {
+            end = EndOfRun(row, start);
+            if (end - start < ShortestRun && (row[start] != Patch.Clear || (start > 0 && end < row.Length)))
+                row[start..end].Fill(Patch.Detail);
+        }
+
+        for (int start = 0, end; start < row.Length; start = end)
+        {
+            end = EndOfRun(row, start);
+            if (row[start] != Patch.Clear)
+                Add(new SKRectI(left + start, y, left + end, y + 1), row[start]);
         }
     }
 
@@ -145,19 +191,7 @@ internal readonly struct Blit
                 row[x] = patch.IsDetail || (!fillsFlats && patch != Patch.Clear) ? Patch.Detail : patch;
             }
 
-            for (int start = 0, end; start < row.Length; start = end)
-            {
-                end = EndOfRun(row, start);
-                if (end - start < ShortestRun && (row[start] != Patch.Clear || (start > 0 && end < row.Length)))
-                    row[start..end].Fill(Patch.Detail);
-            }
-
-            for (int start = 0, end; start < row.Length; start = end)
-            {
-                end = EndOfRun(row, start);
-                if (row[start] != Patch.Clear)
-                    Add(new SKRectI(cells.Left + start, y, cells.Left + end, y + 1), row[start]);
-            }
+            AddRuns(row, cells.Left, y);
         }
     }
 }

@@ -59,7 +59,7 @@ public sealed class Mask : Component
     }
 
     /// <summary>Fades the strip onto which the matrix maps the unit square, from nothing at x = 0.</summary>
-    private static void FadeEdge(SKCanvas canvas, Matrix3x2 strip)
+    internal static void FadeEdge(SKCanvas canvas, Matrix3x2 strip)
     {
         if (strip.GetDeterminant() == 0)
             return;

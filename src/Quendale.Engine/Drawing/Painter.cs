@@ -28,6 +28,9 @@ public sealed class Painter
     /// <summary>From the space being drawn in to real pixels.</summary>
     internal Matrix3x2 Matrix { get; private set; }
 
+    /// <summary>Null when drawing without OpenGL.</summary>
+    internal GRContext? Context { get; private set; }
+
     internal Occlusion Occlusion { get; } = new();
 
     internal bool WaitsForArt { get; private set; }
@@ -80,6 +83,7 @@ public sealed class Painter
     internal void BeginFrame(SKCanvas canvas, bool waitForArt)
     {
         (Canvas, WaitsForArt, DrawCalls, started) = (canvas, waitForArt, 0, Stopwatch.GetTimestamp());
+        Context = canvas.Context as GRContext;
         LateArt.Clear();
     }
 

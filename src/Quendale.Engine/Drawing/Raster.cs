@@ -9,21 +9,23 @@ namespace Quendale.Engine.Drawing;
 /// <param name="part">Where the image lies in the drawing, in shares of its size.</param>
 internal sealed class Raster(float scale, SKImage? image, SKRect part, Patchwork patchwork)
 {
-    private const int SmallEnoughToKeep = 128 * 128;
+    private const int SmallEnoughToKeep = 48 * 48;
     private const int LeastPatch = 8;
+
+    private bool isTexture;
 
     public float Scale => scale;
 
     /// <summary>Null for a drawing that shows nothing.</summary>
-    public SKImage? Image => image;
+    public SKImage? Image { get; private set; } = image;
 
     public Patchwork Patchwork => patchwork;
 
     public long LastUsed { get; set; }
 
-    public bool IsWorthDropping => image is null || image.Width * image.Height > SmallEnoughToKeep;
+    public bool IsWorthDropping => Image is null || Image.Width * Image.Height > SmallEnoughToKeep;
 
-    public static Raster Of(string name, string source, Vector2 size, float scale, bool trim)
+    public static Raster Of(string name, byte[] source, Vector2 size, float scale, bool trim)
     {
         int width = Math.Max(1, (int)MathF.Round(size.X * scale)), height = Math.Max(1, (int)MathF.Round(size.Y * scale));
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -49,15 +51,25 @@ internal sealed class Raster(float scale, SKImage? image, SKRect part, Patchwork
         return new Raster(scale, SKImage.FromPixelCopy(info, bitmap.GetAddress(bounds.Left, bounds.Top), bitmap.RowBytes), part, patchwork);
     }
 
+    /// <summary>Keeps the image as a texture only. Skia would hold both that and the pixels it came from.</summary>
+    public void MoveTo(GRContext context)
+    {
+        if (isTexture || Image?.ToTextureImage(context) is not { } texture)
+            return;
+
+        Image.Dispose();
+        (Image, isTexture) = (texture, true);
+    }
+
     /// <summary>Where the image goes when the whole drawing fills a rectangle.</summary>
     public SKRect Within(SKRect rect) =>
         SKRect.Create(rect.Left + part.Left * rect.Width, rect.Top + part.Top * rect.Height, part.Width * rect.Width, part.Height * rect.Height);
 
-    private static SKPicture Parse(SKSvg svg, string name, string source)
+    private static SKPicture Parse(SKSvg svg, string name, byte[] source)
     {
         try
         {
-            return svg.FromSvg(source) ?? throw new XmlException("It draws nothing.");
+            return svg.Load(new MemoryStream(source)) ?? throw new XmlException("It draws nothing.");
         }
         catch (XmlException error)
         {

@@ -6,8 +6,8 @@ internal static class RasterCache
     private const int SweepInterval = 60;
     private const int Lifetime = 600;
 
-    /// <summary>In square canvas units, how much a scene may keep ready without showing it: twelve screens.</summary>
-    private const float HoldingRoom = 12 * 640 * 1138;
+    /// <summary>In square canvas units, how much a scene may keep ready without showing it: eight screens.</summary>
+    private const float HoldingRoom = 8 * 640 * 1138;
 
     private static readonly HashSet<VectorSprite> Holders = [];
     private static readonly TaskFactory Workers =

@@ -16,6 +16,7 @@ internal sealed class Renderer : IDisposable
     private readonly List<RenderPass> passes = [];
     private readonly List<Step> steps = [];
     private View view;
+    private long frames;
 
     private enum Act { Paint, BeginMask, EndMask, BeginLayer, EndLayer }
 
@@ -28,8 +29,12 @@ internal sealed class Renderer : IDisposable
     {
         int saved = canvas.Save();
         canvas.ClipRect(viewport);
-        canvas.Clear(new SKColor(0x2c, 0x1f, 0x3a));
         painter.BeginFrame(canvas, waitForArt);
+
+        // The first frame brings the window up; the second is still part of the wait for the first scene's art.
+        if (++frames == 2 && painter.Context is { } context)
+            Rehearsal.Run(painter, context);
+        canvas.Clear(new SKColor(0x2c, 0x1f, 0x3a));
         painter.Occlusion.Reset(viewport);
         steps.Clear();
 

@@ -27,8 +27,14 @@ public abstract class Sprite
         public override Vector2 Size => new(100);
 
         // Upright rectangles keep hard edges, so that neighbours meet without a seam.
-        public override void Draw(Painter painter, SKRect rect, SpriteStyle style) => painter.Canvas.DrawRect(
-            rect, painter.Brush(Color.Lerp(style.Color, Color.White.WithAlpha(style.Color.A), style.Flash), smooth: !painter.IsUpright));
+        public override void Draw(Painter painter, SKRect rect, SpriteStyle style)
+        {
+            var color = Color.Lerp(style.Color, Color.White.WithAlpha(style.Color.A), style.Flash);
+            if (painter.Matrix is { M12: 0, M21: 0 })
+                Blit.Fill(painter, rect, color);
+            else
+                painter.Canvas.DrawRect(rect, painter.Brush(color));
+        }
 
         public override void Cover(Painter painter, SKRect rect, float borderScale) => painter.Cover(rect);
     }

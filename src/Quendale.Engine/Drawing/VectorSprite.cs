@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 
@@ -19,7 +20,7 @@ public sealed partial class VectorSprite : Sprite
     private static readonly ConcurrentDictionary<string, VectorSprite> Loaded = new();
     private static readonly List<Blit> Blits = [];
 
-    private readonly string source;
+    private readonly byte[] source;
     private readonly float[]? borders;
 
     /// <summary>Has room from the start: a raster made in the background can arrive on any frame, even a resting one.</summary>
@@ -31,7 +32,7 @@ public sealed partial class VectorSprite : Sprite
     /// <param name="name">What errors call it.</param>
     public VectorSprite(string name, string svg)
     {
-        (Name, source) = (name, svg);
+        (Name, source) = (name, Encoding.UTF8.GetBytes(svg));
         if (Numbers(ViewBox(), svg) is not [_, _, > 0 and var width, > 0 and var height])
             throw new ContentException($"The drawing {name} has no view box.");
 

@@ -35,6 +35,8 @@ internal sealed class Settling(World world)
         }
         else if (frames > ArrangingFrames && (!RasterCache.IsBusy || seconds > LongestSeconds))
         {
+            // Nobody sees this pause, and it spares the scene a longer one.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             Prepare(active: false);
             isReady = true;
         }

@@ -21,6 +21,10 @@ internal static class StoryBookLayout
             Medal.Cut(46, 46).Anchored(Anchor.TopLeft).At(14, -18)
                 .With(new Label(Styles.Button with { Size = 22 }, $"{episode + 1}").Stretched()));
 
+        // With its picture in place from the start, the first page is made ready along with the map.
+        if (episode < StoryCollection.CardsPerPage)
+            picture.Sprite = Main.GetBigMapIllust(episode);
+
         var card = root.AddComponent(new StoryBook
         {
             lockObj = locked,
