@@ -21,7 +21,8 @@ public sealed class ReferenceFrame : IDisposable
         labels =
         [
             SKTextBlob.Create("Quendale", title, new SKPoint(175, 120))!,
-            .. Enumerable.Range(0, Across).Select(row => SKTextBlob.Create($"{row} 2 5 1", clue, new SKPoint(40, Top + 15 + row * Pitch))!),
+            .. Enumerable.Range(0, Across)
+                .Select(row => SKTextBlob.Create($"{row} 2 5 1", clue, new SKPoint(40, Top + 15 + row * Pitch))!),
         ];
     }
 

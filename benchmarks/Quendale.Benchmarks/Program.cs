@@ -28,8 +28,8 @@ if (args is [var suite])
         missed |= figure.IsMiss;
     }
 
-    if (OperatingSystem.IsLinux())
-        Console.WriteLine($"  (load average {File.ReadAllText("/proc/loadavg").Split(' ')[0]} on {Environment.ProcessorCount} cores)");
+    if (OperatingSystem.IsLinux() && File.ReadAllText("/proc/loadavg").Split(' ') is [var load, ..])
+        Console.WriteLine($"  (load average {load} on {Environment.ProcessorCount} cores)");
 }
 else
 {

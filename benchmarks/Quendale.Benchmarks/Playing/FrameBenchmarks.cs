@@ -4,7 +4,7 @@ using Quendale.Puzzles;
 
 namespace Quendale.Benchmarks.Playing;
 
-/// <summary>The cost of a frame on the busiest screens. A reference frame follows each, so that both meet the same load.</summary>
+/// <summary>Frame times on the busiest screens. A reference frame follows each, so both meet the same load.</summary>
 internal static class FrameBenchmarks
 {
     private const int Episode = 9;
@@ -56,12 +56,13 @@ internal static class FrameBenchmarks
             var times = frames.ConvertAll(frame => frame.Milliseconds);
             string medians = $"{times.Median():0.0} ms against {bare.Median():0.0}";
             figures.Add(new($"{name}: median frame, {medians}", times.Median() / bare.Median(), "times") { AtMost = 2 });
-            figures.Add(new($"{name}: 99th percentile (reference {bare.Percentile(99):0.0})", times.Percentile(99), "ms") { AtMost = 16.7 });
+            string tail = $"reference {bare.Percentile(99):0.0}";
+            figures.Add(new($"{name}: 99th percentile ({tail})", times.Percentile(99), "ms") { AtMost = 16.7 });
             return frames;
         }
 
-        void CountBytes(string name, List<Frame> frames) =>
-            figures.Add(new($"{name}: allocated in {frames.Count} frames", frames.Sum(frame => frame.Bytes), "bytes") { AtMost = 0 });
+        void CountBytes(string name, List<Frame> frames) => figures.Add(
+            new($"{name}: allocated in {frames.Count} frames", frames.Sum(frame => frame.Bytes), "bytes") { AtMost = 0 });
 
         // The first stroke makes what is made once; the second, over other cells, is measured. Both are dropped.
         List<Frame> Drag()

@@ -11,8 +11,10 @@ internal static class LaunchBenchmarks
 
     public static IEnumerable<Figure> Measure()
     {
-        string game = Publish("src/Quendale.Desktop", "Quendale"), bare = Publish("benchmarks/Quendale.BareWindow", "Quendale.BareWindow");
-        string[] arguments = ["--window", $"{ReferenceFrame.Size.Width}x{ReferenceFrame.Size.Height}", "--data-dir", $"{Folder}/data"];
+        string game = Publish("src/Quendale.Desktop", "Quendale");
+        string bare = Publish("benchmarks/Quendale.BareWindow", "Quendale.BareWindow");
+        var size = ReferenceFrame.Size;
+        string[] arguments = ["--window", $"{size.Width}x{size.Height}", "--data-dir", $"{Folder}/data"];
         List<double> games = [], bares = [];
         for (int i = 0; i < Launches; i++)
         {
@@ -26,7 +28,8 @@ internal static class LaunchBenchmarks
 
     private static string Publish(string project, string program)
     {
-        var start = new ProcessStartInfo("dotnet", ["publish", project, "--output", $"{Folder}/{program}"]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", ["publish", project, "--output", $"{Folder}/{program}"]);
+        start.RedirectStandardOutput = true;
         using var publishing = Process.Start(start)!;
         string report = publishing.StandardOutput.ReadToEnd();
         publishing.WaitForExit();
@@ -36,7 +39,8 @@ internal static class LaunchBenchmarks
     private static double FirstFrame(string program, string[] arguments)
     {
         using var screen = File.OpenHandle(
-            Environment.GetEnvironmentVariable("FRAME_BUFFER") ?? throw new InvalidOperationException("Run this through scripts/bench."),
+            Environment.GetEnvironmentVariable("FRAME_BUFFER")
+                ?? throw new InvalidOperationException("Run this through scripts/bench."),
             share: FileShare.ReadWrite);
         while (!IsBlack())
             Thread.Sleep(10);

@@ -37,7 +37,8 @@ internal static class MemoryBenchmarks
         // The first round meets everything for the first time; after it there is nothing new to hold.
         double second = sizes.Skip(Episodes).Take(Episodes).Median(), last = sizes.TakeLast(Episodes).Median();
         using var process = Process.GetCurrentProcess();
-        yield return new($"Most resident in {SceneChanges} scene changes", process.PeakWorkingSet64 / Megabyte, "MB") { AtMost = 300 };
+        double peak = process.PeakWorkingSet64 / Megabyte;
+        yield return new($"Most resident in {SceneChanges} scene changes", peak, "MB") { AtMost = 300 };
         yield return new($"Growth from the second round ({second:0} MB) to the last", last - second, "MB") { AtMost = Noise };
     }
 }

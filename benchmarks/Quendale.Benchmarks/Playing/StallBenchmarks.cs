@@ -7,7 +7,7 @@ using Quendale.Harness.Online;
 
 namespace Quendale.Benchmarks.Playing;
 
-/// <summary>A tour of the game in a fresh process, watching for long frames and missing art while the screen is uncovered.</summary>
+/// <summary>A tour in a fresh process, watching for long frames and missing art while the screen is uncovered.</summary>
 internal static class StallBenchmarks
 {
     private static readonly (string Name, Action<GameDriver> Play)[] Tour =
@@ -31,7 +31,8 @@ internal static class StallBenchmarks
         {
             var frames = window.Record(() => play(window.Game)).FindAll(frame => !frame.IsCovered);
             late.AddRange(frames.Select(frame => frame.LateArt).OfType<string>());
-            yield return new($"{name}: longest of {frames.Count} frames", frames.Max(frame => frame.Milliseconds), "ms") { AtMost = 50 };
+            double longest = frames.Max(frame => frame.Milliseconds);
+            yield return new($"{name}: longest of {frames.Count} frames", longest, "ms") { AtMost = 50 };
         }
 
         yield return new("Frames in which a drawing was not ready", late.Count, "frames");

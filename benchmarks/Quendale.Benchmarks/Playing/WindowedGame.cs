@@ -15,7 +15,7 @@ namespace Quendale.Benchmarks.Playing;
 /// <param name="LateArt">A drawing that should have been seen and was not ready.</param>
 internal readonly record struct Frame(double Milliseconds, long Bytes, bool IsCovered, string? LateArt);
 
-/// <summary>The game as a player runs it, with window, sound, saved files and background loading, but played by the harness.</summary>
+/// <summary>The game with its real window, sound, saved files and background loading, played by the harness.</summary>
 internal sealed class WindowedGame : IDisposable
 {
     private const int FrameRate = 60;

@@ -45,7 +45,8 @@ public class SolverBenchmarks
     private static Board[] CutLargeBoards()
     {
         var (content, refusals) = (ShippedBoard.Content, new Refusals());
-        var folder = new ArtFolder(Path.Combine(content.Episodes, "01"), Press.Art.Palette.Load(content.Palette, refusals)!, refusals);
+        var palette = Press.Art.Palette.Load(content.Palette, refusals)!;
+        var folder = new ArtFolder(Path.Combine(content.Episodes, "01"), palette, refusals);
         var mosaic = Cutter.Cut(folder, Recipe.Stage("fox.svg", 20), refusals)!;
         var pixels = Array.ConvertAll(mosaic.Pixels, pixel => new Rgba(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha));
         return Array.ConvertAll(mosaic.Divisions, division => new Board(Picture.FromDivision(pixels, 40, 20, division.Index)));

@@ -33,7 +33,8 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
 
     private SDL_AudioDeviceID Id => stream is null ? 0 : SDL_GetAudioStreamDevice(stream);
 
-    private ReadOnlySpan<byte> CurrentName => MemoryMarshal.CreateReadOnlySpanFromNullTerminated(Unsafe_SDL_GetAudioDeviceName(Id));
+    private ReadOnlySpan<byte> CurrentName =>
+        MemoryMarshal.CreateReadOnlySpanFromNullTerminated(Unsafe_SDL_GetAudioDeviceName(Id));
 
     public void Prepare(AudioClip clip) => mixer.Prepare(clip);
 

@@ -10,7 +10,7 @@ internal sealed unsafe class GlRenderer(SDL_Window* window, SDL_GLContextState* 
     private const long CacheBytes = 64 << 20;
     private const int GlyphAtlasBytes = 1 << 20;
 
-    /// <summary>None: the few paths that could use a stencil do well without, and software OpenGL pays for it in every frame.</summary>
+    /// <summary>None: paths do well without a stencil, and software OpenGL would pay for one in every frame.</summary>
     private const int StencilBits = 0;
 
     /// <summary>How long a texture that nothing uses is kept, in case one of its size is needed again.</summary>

@@ -71,8 +71,9 @@ internal readonly struct Blit
             AddRuns(row, cells.Left, y);
         }
 
+        var bounds = Occlusion.PixelsOf(onScreen);
         foreach (var (piece, _) in Pieces)
-            painter.Canvas.DrawRect(Map(SKRectI.Intersect(grid.PixelsOfCells(piece), Occlusion.PixelsOf(onScreen)), toLocal), brush);
+            painter.Canvas.DrawRect(Map(SKRectI.Intersect(grid.PixelsOfCells(piece), bounds), toLocal), brush);
     }
 
     /// <summary>Notes the cells that it fills with opaque pixels.</summary>
@@ -110,8 +111,8 @@ internal readonly struct Blit
         var bounds = Occlusion.PixelsOf(onScreen);
         foreach (var (piece, patch) in Pieces)
         {
-            if (!patch.IsDetail)
-                painter.Canvas.DrawRect(Map(PixelsOf(piece, bounds), toLocal), painter.Brush(patch.Color * style.Color, smooth: false));
+            if (!patch.IsDetail && PixelsOf(piece, bounds) is { Width: > 0, Height: > 0 } pixels)
+                painter.Canvas.DrawRect(Map(pixels, toLocal), painter.Brush(patch.Color * style.Color, smooth: false));
         }
 
         var brush = painter.ImageBrush(style);

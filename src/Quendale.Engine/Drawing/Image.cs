@@ -45,7 +45,7 @@ public sealed class Image : Graphic
     /// <summary>Scales the borders of a sliced sprite.</summary>
     public float BorderScale { get; set; } = 1;
 
-    /// <summary>Draws it a whole number of real pixels wide and high, at least one, so that thin lines are even and crisp.</summary>
+    /// <summary>Draws it a whole number of real pixels wide and high, at least one, so that thin lines are even.</summary>
     public bool SnapToPixels { get; set; }
 
     /// <summary>The colour of a copy drawn behind it at <see cref="ShadowOffset"/>.</summary>

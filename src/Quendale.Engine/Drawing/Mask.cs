@@ -8,13 +8,14 @@ public sealed class Mask : Component
     private static readonly SKPaint Fade = new()
     {
         BlendMode = SKBlendMode.DstIn,
-        Shader = SKShader.CreateLinearGradient(default, new SKPoint(1, 0), [SKColors.Transparent, SKColors.White], SKShaderTileMode.Clamp),
+        Shader = SKShader.CreateLinearGradient(
+            default, new SKPoint(1, 0), [SKColors.Transparent, SKColors.White], SKShaderTileMode.Clamp),
     };
 
-    /// <summary>The node whose rectangle it is, wherever in the scene that lies and however it is turned; by default its own.</summary>
+    /// <summary>The node whose rectangle it is, wherever that lies and however it is turned; by default its own.</summary>
     public Node? Area { get; set; }
 
-    /// <summary>The width, in canvas units, over which the content fades out towards the sides (x) and the top and bottom (y).</summary>
+    /// <summary>The canvas units over which the content fades out towards the sides (x) and the top and bottom (y).</summary>
     public Vector2 Softness { get; set; }
 
     private Node Shape => Area ?? Node;

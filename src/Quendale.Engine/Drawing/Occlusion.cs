@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quendale.Engine.Drawing;
 
-/// <summary>A grid over the screen that notes the last graphic to fill each cell, so that what lies under it is not drawn.</summary>
+/// <summary>A screen grid that notes the last graphic to fill each cell, so that what lies under it is not drawn.</summary>
 internal sealed class Occlusion
 {
     public const int MostColumns = 36;

@@ -21,7 +21,8 @@ public sealed class Painter
     public float RestScale { get; private set; }
 
     /// <summary>Real pixels to a canvas unit, on the node being drawn.</summary>
-    public float Scale => MathF.Max(new Vector2(toDevice.M11, toDevice.M12).Length(), new Vector2(toDevice.M21, toDevice.M22).Length());
+    public float Scale =>
+        MathF.Max(new Vector2(toDevice.M11, toDevice.M12).Length(), new Vector2(toDevice.M21, toDevice.M22).Length());
 
     internal bool IsUpright => toDevice.M12 == 0 && toDevice.M21 == 0;
 

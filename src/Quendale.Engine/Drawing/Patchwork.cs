@@ -57,8 +57,10 @@ internal sealed class Patchwork
     /// <summary>What a rectangle of the image is like. Past the image's edges, they are taken to go on.</summary>
     public Patch Between(Vector2 min, Vector2 max)
     {
-        int left = Math.Clamp((int)(min.X * perPixel), 0, columns - 1), right = Math.Clamp((int)(max.X * perPixel), 0, columns - 1);
-        int top = Math.Clamp((int)(min.Y * perPixel), 0, rows - 1), bottom = Math.Clamp((int)(max.Y * perPixel), 0, rows - 1);
+        int left = Math.Clamp((int)(min.X * perPixel), 0, columns - 1);
+        int right = Math.Clamp((int)(max.X * perPixel), 0, columns - 1);
+        int top = Math.Clamp((int)(min.Y * perPixel), 0, rows - 1);
+        int bottom = Math.Clamp((int)(max.Y * perPixel), 0, rows - 1);
         var all = patches[top * columns + left];
         for (int y = top; y <= bottom && all.Pixel != Patch.Detail.Pixel; y++)
         {

@@ -44,7 +44,8 @@ public sealed class PixelSprite : Sprite
         return Color.Bytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
     }
 
-    public PixelSprite Cut(int left, int bottom, int width, int height) => new(width, height, (x, y) => GetPixel(left + x, bottom + y));
+    public PixelSprite Cut(int left, int bottom, int width, int height) =>
+        new(width, height, (x, y) => GetPixel(left + x, bottom + y));
 
     public override void Draw(Painter painter, SKRect rect, SpriteStyle style)
     {

@@ -46,9 +46,11 @@ internal sealed class Raster(float scale, SKImage? image, SKRect part, Patchwork
         if (bounds.Width <= 0)
             return new Raster(scale, null, default, patchwork);
 
-        var info = new SKImageInfo(bounds.Width, bounds.Height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        var part = new SKRect((float)bounds.Left / width, (float)bounds.Top / height, (float)bounds.Right / width, (float)bounds.Bottom / height);
-        return new Raster(scale, SKImage.FromPixelCopy(info, bitmap.GetAddress(bounds.Left, bounds.Top), bitmap.RowBytes), part, patchwork);
+        var info = bitmap.Info.WithSize(bounds.Size).WithAlphaType(opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        var part = new SKRect(
+            (float)bounds.Left / width, (float)bounds.Top / height, (float)bounds.Right / width, (float)bounds.Bottom / height);
+        var cut = SKImage.FromPixelCopy(info, bitmap.GetAddress(bounds.Left, bounds.Top), bitmap.RowBytes);
+        return new Raster(scale, cut, part, patchwork);
     }
 
     /// <summary>Keeps the image as a texture only. Skia would hold both that and the pixels it came from.</summary>
@@ -62,8 +64,8 @@ internal sealed class Raster(float scale, SKImage? image, SKRect part, Patchwork
     }
 
     /// <summary>Where the image goes when the whole drawing fills a rectangle.</summary>
-    public SKRect Within(SKRect rect) =>
-        SKRect.Create(rect.Left + part.Left * rect.Width, rect.Top + part.Top * rect.Height, part.Width * rect.Width, part.Height * rect.Height);
+    public SKRect Within(SKRect rect) => SKRect.Create(
+        rect.Left + part.Left * rect.Width, rect.Top + part.Top * rect.Height, part.Width * rect.Width, part.Height * rect.Height);
 
     private static SKPicture Parse(SKSvg svg, string name, byte[] source)
     {
@@ -77,7 +79,7 @@ internal sealed class Raster(float scale, SKImage? image, SKRect part, Patchwork
         }
     }
 
-    /// <summary>The bounds of what shows, with a clear pixel around it to blend into, and whether every pixel is opaque.</summary>
+    /// <summary>The bounds of what shows, with a clear pixel around it to blend into, and whether all is opaque.</summary>
     private static (SKRectI Bounds, bool Opaque) Measure(ReadOnlySpan<uint> pixels, int width, int height)
     {
         int left = width, top = height, right = 0, bottom = 0;
@@ -85,11 +87,15 @@ internal sealed class Raster(float scale, SKImage? image, SKRect part, Patchwork
         {
             var row = pixels.Slice(y * width, width);
             int first = row.IndexOfAnyExcept(0u);
-            if (first >= 0)
-                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+            if (first < 0)
+                continue;
+
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
         }
 
-        var bounds = right == 0 ? SKRectI.Empty : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 1, bottom + 1), SKRectI.Create(width, height));
+        var padded = new SKRectI(left - 1, top - 1, right + 1, bottom + 1);
+        var bounds = right == 0 ? SKRectI.Empty : SKRectI.Intersect(padded, SKRectI.Create(width, height));
         return (bounds, !pixels.ContainsAnyExceptInRange(0xFF000000u, uint.MaxValue));
     }
 }

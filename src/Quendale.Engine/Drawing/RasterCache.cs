@@ -1,6 +1,6 @@
 namespace Quendale.Engine.Drawing;
 
-/// <summary>Makes rasters in the background, and frees those that have not been drawn for a while or whose scene has gone.</summary>
+/// <summary>Makes rasters in the background, and frees those that are long unseen or whose scene has gone.</summary>
 internal static class RasterCache
 {
     private const int SweepInterval = 60;

@@ -38,7 +38,8 @@ internal sealed class Renderer : IDisposable
         painter.Occlusion.Reset(viewport);
         steps.Clear();
 
-        var screenToDevice = new Matrix3x2(viewport.Width / Screen.Width, 0, 0, -viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
+        var screenToDevice = new Matrix3x2(
+            viewport.Width / Screen.Width, 0, 0, -viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
         var views = world.Views();
         for (int i = 0; i < views.Count; i++)
         {
@@ -79,7 +80,8 @@ internal sealed class Renderer : IDisposable
         if (alpha < Invisible)
             return;
 
-        var place = parent with { Rect = node.RectIn(parent.Rect), Matrix = node.MatrixIn(parent.Rect) * parent.Matrix, Alpha = alpha };
+        var matrix = node.MatrixIn(parent.Rect) * parent.Matrix;
+        var place = parent with { Rect = node.RectIn(parent.Rect), Matrix = matrix, Alpha = alpha };
         bool flattens = group is { Flattens: true } && alpha < 1;
         if (flattens)
         {

@@ -45,8 +45,8 @@ public sealed partial class VectorSprite : Sprite
     public override Vector2 Size { get; }
 
     /// <summary>The drawing at a path in the content folder, such as "art/ui/card.svg".</summary>
-    public static VectorSprite Load(string path) =>
-        Loaded.GetOrAdd(Application.ContentPath(path), static (_, path) => new VectorSprite(path, ContentFile.ReadText(path)), path);
+    public static VectorSprite Load(string path) => Loaded.GetOrAdd(
+        Application.ContentPath(path), static (_, path) => new VectorSprite(path, ContentFile.ReadText(path)), path);
 
     /// <summary>Starts making the raster for a size in canvas units, by default the native one, before it is seen.</summary>
     public void Prepare(Vector2? size = null)
@@ -102,7 +102,8 @@ public sealed partial class VectorSprite : Sprite
     }
 
     private static float[]? Numbers(Regex attribute, string svg) => attribute.Match(svg) is { Success: true } match
-        ? [.. match.Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(n => float.Parse(n, CultureInfo.InvariantCulture))]
+        ? [.. match.Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(n => float.Parse(n, CultureInfo.InvariantCulture))]
         : null;
 
     [GeneratedRegex("""viewBox="([-\d. ]+)["]""")]
@@ -113,11 +114,12 @@ public sealed partial class VectorSprite : Sprite
 
     private static bool Serves(Raster? raster, float scale) => raster?.Scale / scale is > 0.96f and < 1.3f;
 
-    private float StretchTo(Vector2 size, float borderScale) => borders is null ? MathF.Max(size.X / Size.X, size.Y / Size.Y) : borderScale;
+    private float StretchTo(Vector2 size, float borderScale) =>
+        borders is null ? MathF.Max(size.X / Size.X, size.Y / Size.Y) : borderScale;
 
     private float Limit(float scale) => MathF.Min(scale, LargestSide / MathF.Max(Size.X, Size.Y));
 
-    /// <summary>What fills a rectangle: one raster, the nine parts of one, or nothing yet. The next call reuses the list.</summary>
+    /// <summary>What fills a rectangle: one raster, the nine parts of one, or nothing yet. The list is reused.</summary>
     private List<Blit> Place(Painter painter, SKRect rect, float borderScale)
     {
         Blits.Clear();
@@ -148,7 +150,8 @@ public sealed partial class VectorSprite : Sprite
         if (!Serves(raster, scale))
         {
             bool isQuick = source.Length < SmallSource && Size.X * Size.Y * scale * scale < SmallRaster;
-            if (painter.WaitsForArt || (raster is null && isQuick && pending is null && RasterCache.IsWarm && painter.HasTimeToLoad))
+            bool isUnstarted = raster is null && pending is null;
+            if (painter.WaitsForArt || (isUnstarted && isQuick && RasterCache.IsWarm && painter.HasTimeToLoad))
                 Keep(raster = Raster.Of(Name, source, Size, scale, trim: borders is null));
             else
                 Request(scale);

@@ -44,8 +44,9 @@ internal sealed class Settling(World world)
 
     private void Prepare(bool active)
     {
-        var nodes = world.Scenes.SelectMany(scene => scene.Roots).SelectMany(root => root.Tree());
-        foreach (var graphic in nodes.Where(node => node.IsActive == active).SelectMany(node => node.Components).OfType<Graphic>())
+        var nodes = world.Scenes.SelectMany(scene => scene.Roots).SelectMany(root => root.Tree())
+            .Where(node => node.IsActive == active);
+        foreach (var graphic in nodes.SelectMany(node => node.Components).OfType<Graphic>())
             graphic.Prepare();
     }
 }

@@ -110,8 +110,9 @@ public sealed class MixerTests
         return stereo;
     }
 
-    private static void AssertSame(float[] expected, float[] actual) =>
-        Assert.Equal(expected.Length, expected.AsSpan().CommonPrefixLength(actual));
+    /// <summary>To the 16 bits in which effects are kept.</summary>
+    private static void AssertSame(float[] expected, float[] actual) => Assert.Equal(
+        expected.Length, expected.Zip(actual).TakeWhile(pair => MathF.Abs(pair.First - pair.Second) <= 1f / 65000).Count());
 
     private async Task<IVoice> Play(AudioClip clip, float volume, float delay = 0, bool loop = false)
     {

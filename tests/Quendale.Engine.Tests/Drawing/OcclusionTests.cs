@@ -48,7 +48,8 @@ public sealed class OcclusionTests : EngineTest
     [Fact]
     public void Only_what_lies_wholly_under_opaque_art_is_hidden()
     {
-        Root.With(Probe("flat", 0, 150), Probe("pinhole", 0, 100), Probe("see-through", -100, -120), new Image(Card), Probe("over", 0, 150));
+        Root.With(Probe("flat", 0, 150), Probe("pinhole", 0, 100), Probe("see-through", -100, -120))
+            .With(new Image(Card), Probe("over", 0, 150));
 
         Render().Dispose();
         Assert.Equal(["pinhole", "see-through", "over"], Heard);
