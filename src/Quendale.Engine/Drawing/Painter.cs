@@ -7,7 +7,7 @@ namespace Quendale.Engine.Drawing;
 public sealed class Painter
 {
     private const int MostFilters = 512;
-    private static readonly TimeSpan LoadingBudget = TimeSpan.FromMilliseconds(6);
+    private static readonly TimeSpan LoadingBudget = TimeSpan.FromMilliseconds(3);
 
     private readonly SKPaint paint = new() { StrokeJoin = SKStrokeJoin.Round };
     private readonly Dictionary<(SKColor Tint, int Flash), SKColorFilter> filters = [];

@@ -6,8 +6,8 @@ internal static class RasterCache
     private const int SweepInterval = 60;
     private const int Lifetime = 600;
 
-    /// <summary>In square canvas units, how much a scene may keep ready without showing it: eight screens.</summary>
-    private const float HoldingRoom = 8 * 640 * 1138;
+    /// <summary>In square canvas units, how much a scene keeps ready of what is active, and again of what is not.</summary>
+    private const float HoldingRoom = 6 * 640 * 1138;
 
     private static readonly HashSet<VectorSprite> Holders = [];
     private static readonly TaskFactory Workers =
@@ -49,6 +49,8 @@ internal static class RasterCache
 
     public static void Watch(VectorSprite sprite) => Holders.Add(sprite);
 
+    public static void BeginHolding() => reserved = 0;
+
     public static bool TryReserve(Vector2 size)
     {
         bool fits = reserved + size.X * size.Y <= HoldingRoom;
@@ -60,7 +62,7 @@ internal static class RasterCache
     /// <summary>Frees all but what is on the screen, before the next scene takes its own.</summary>
     public static void BeginScene()
     {
-        (Scene, reserved) = (Scene + 1, 0);
+        Scene++;
         Sweep(lifetime: 2);
     }
 

@@ -57,7 +57,9 @@ public sealed partial class VectorSprite : Sprite
 
     public override void Hold(Vector2 size)
     {
-        if (size.X <= 0 || size.Y <= 0 || heldInScene == RasterCache.Scene || !RasterCache.TryReserve(size))
+        if (size.X <= 0 || size.Y <= 0 || heldInScene == RasterCache.Scene)
+            return;
+        if (!RasterCache.TryReserve(Size * StretchTo(size, 1)))
             return;
 
         heldInScene = RasterCache.Scene;

@@ -44,6 +44,7 @@ internal sealed class Settling(World world)
 
     private void Prepare(bool active)
     {
+        RasterCache.BeginHolding();
         var nodes = world.Scenes.SelectMany(scene => scene.Roots).SelectMany(root => root.Tree())
             .Where(node => node.IsActive == active);
         foreach (var graphic in nodes.SelectMany(node => node.Components).OfType<Graphic>())
