@@ -63,6 +63,7 @@ internal static class RasterCache
     public static void BeginScene()
     {
         Scene++;
+        BeginHolding();
         Sweep(lifetime: 2);
     }
 

@@ -64,7 +64,7 @@ public static class MainScene
         next.OnClick = main.NextButtonEvent;
         book.OnClick = main.CollectionbookButtonEvent;
         config.OnClick = main.ConfigButtonEvent;
-        scene.Add(canvas, main);
+        scene.Add(canvas, new Preloader(Art.Load("story/page")), main);
     }
 
     private static Node Band(Vector2 edge) => new Node("Band").Docked(edge);

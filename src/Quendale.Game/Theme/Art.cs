@@ -28,6 +28,9 @@ public sealed class Preloader(params VectorSprite[] sprites) : Component
     protected override void OnStart()
     {
         foreach (var sprite in sprites)
+        {
+            sprite.Hold(sprite.Size);
             sprite.Prepare();
+        }
     }
 }
