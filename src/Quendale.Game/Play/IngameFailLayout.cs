@@ -5,7 +5,7 @@ public static class IngameFailLayout
     public static IngameFail Build()
     {
         var root = new Group().As(out var group).Named("Fail").Stretched().Hidden().With(
-            new Image(Color.Black.WithAlpha(0.65f)) { TakesHits = true }.Stretched(),
+            new Image(Palette.Veil.WithAlpha(0.65f)) { TakesHits = true }.Stretched(),
             Controls.Card(540, 450).As(out var card).With(
                 Controls.CardTitle().As(out var title),
                 Controls.Divider().At(0, 120),

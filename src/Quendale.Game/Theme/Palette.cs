@@ -34,4 +34,7 @@ public static class Palette
     public static Color Cream { get; } = Color.Hex(0xfff3d6);
 
     public static Color Sand { get; } = Color.Hex(0xf5dfa0);
+
+    /// <summary>What every popup and sheet dims the screen with.</summary>
+    public static Color Veil => Night;
 }

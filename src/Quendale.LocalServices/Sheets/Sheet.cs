@@ -10,7 +10,7 @@ public sealed class Sheet : Component
     private const float Dimming = 0.7f;
     private const int UnderTheSceneCover = 90;
 
-    private readonly Image dimmer = Image.Blocker().Colored(Palette.Night.WithAlpha(0));
+    private readonly Image dimmer = Image.Blocker().Colored(Palette.Veil.WithAlpha(0));
     private readonly Group body = new Group().Stretched().Scaled(0);
     private float openness;
     private Action? closed;

@@ -9,7 +9,8 @@ public sealed class Test : Popup
             Controls.Dimmer().As(out var dimmer),
             Controls.Card(480, 360).Scaled(0).With(Controls.CloseButton().As(out var close)).As(out var card));
 
-        var popup = root.AddComponent(new Test { backgroundImage = dimmer, boards = [card.Node] });
+        var popup = root.AddComponent(
+            new Test { backgroundImage = dimmer, backgroundBasicColor = Palette.Veil, boards = [card.Node] });
         close.OnClick = () => popup.Hide();
         return popup;
     }

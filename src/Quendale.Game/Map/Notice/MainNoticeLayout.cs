@@ -19,6 +19,7 @@ public static class MainNoticeLayout
         var notice = root.AddComponent(new MainNotice
         {
             backgroundImage = dimmer,
+            backgroundBasicColor = Palette.Veil,
             boards = [card.Node],
             backgroundButton = background,
             playNext = playNext,

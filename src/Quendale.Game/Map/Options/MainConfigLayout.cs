@@ -25,6 +25,7 @@ public static class MainConfigLayout
         var config = root.AddComponent(new MainConfig
         {
             backgroundImage = dimmer,
+            backgroundBasicColor = Palette.Veil,
             boards = [card.Node],
             backButton = back,
             configSetting = setting,

@@ -41,6 +41,7 @@ public static class MainBigSelectLayout
         var page = root.AddComponent(new MainBigSelect
         {
             backgroundImage = dimmer,
+            backgroundBasicColor = Palette.Veil,
             boards = [card.Node],
             backgroundButton = background,
             prevButton = previous,

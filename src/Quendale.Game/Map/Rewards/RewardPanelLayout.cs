@@ -30,7 +30,7 @@ public static class RewardPanelLayout
             new Image(Art.Finger).Pivoted(new(0.25f, 0.86f)).Faded().As(out var hint));
 
         var root = new Group().Named("Reward").Stretched().Faded().Hidden().With(
-            new Button(new Image(Palette.Night.WithAlpha(Darkness)).Stretched(-Overscan, -Overscan).As(out var dimmer))
+            new Button(new Image(Palette.Veil.WithAlpha(Darkness)).Stretched(-Overscan, -Overscan).As(out var dimmer))
             {
                 Transition = Transition.None,
                 Interactable = false,

@@ -30,6 +30,7 @@ public static class MainNormalSelectLayout
         var popup = root.AddComponent(new MainNormalSelect
         {
             backgroundImage = dimmer,
+            backgroundBasicColor = Palette.Veil,
             boards = [card.Node],
             backgroundButton = background,
             buttons = divisions,

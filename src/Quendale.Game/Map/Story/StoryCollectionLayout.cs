@@ -39,6 +39,7 @@ public static class StoryCollectionLayout
         {
             boards = [board.Node],
             backgroundImage = (Image)background.Graphic,
+            backgroundBasicColor = Palette.Veil,
             backgroundButton = background,
             titleText = title,
             storyBooks = cards,

@@ -29,6 +29,7 @@ internal static class StoryViewLayout
         {
             boards = [board.Node],
             backgroundImage = (Image)background.Graphic,
+            backgroundBasicColor = Palette.Veil,
             backgroundButton = background,
             prevButton = previous,
             nextButton = next,

@@ -23,6 +23,7 @@ public static class IngameTutorialLayout
         var help = root.AddComponent(new IngameTutorial
         {
             backgroundImage = dimmer,
+            backgroundBasicColor = Palette.Veil,
             boards = [board],
             pages = pages,
             subBoard = legend,

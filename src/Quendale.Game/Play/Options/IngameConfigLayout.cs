@@ -30,6 +30,7 @@ public static class IngameConfigLayout
         var config = root.AddComponent(new IngameConfig
         {
             backgroundImage = dimmer,
+            backgroundBasicColor = Palette.Veil,
             boards = [board.Node],
             backgroundButton = new Button(dimmer) { Transition = Transition.None },
             ingame = ingame,

@@ -19,7 +19,7 @@ internal static class TermsOfServicePopupLayout
         var popup = root.AddComponent(new TermsOfServicePopup
         {
             backgroundImage = dimmer,
-            backgroundBasicColor = Palette.Night,
+            backgroundBasicColor = Palette.Veil,
             backgroundBasicColorAlpha = 0.55f,
             boards = [board.Node],
             titleText = title,
