@@ -36,7 +36,8 @@ public sealed class StagePopupTests : IDisposable
         Assert.Equal([false, false, true, false], divisions.Select(division => division.playing.IsVisible()));
         Assert.Equal([false, false, false, true], divisions.Select(division => division.readytoplay.IsVisible()));
         Assert.Equal(0.4f, divisions[2].gauge.FillAmount);
-        Assert.Equal(AllImageInfoData.FirstRecord(2002)!.Stars(3), divisions[3].levelStars.Count);
+        Assert.Equal(
+            AllImageInfoData.FirstRecord(2002)!.Stars(3), divisions[3].levelStars.Node.Children.Count(star => star.IsVisible()));
         Assert.Equal(["2", "/", "4"], TextsOn(Popup));
 
         game.OpenStageDivision(2002, 3);

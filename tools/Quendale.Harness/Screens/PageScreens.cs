@@ -23,6 +23,11 @@ public sealed class PageScreens : IScreenSet
             game.Click("15 x 15");
             game.Wait(2.2f);
         }),
+        new("map-page-new-size", game =>
+        {
+            BackFromPlay(game, key: 2000, done: 9);
+            game.WaitUntil(() => game.Find<DifficultyChoice>().difficultNewRT.Scale.X == 1, seconds: 2);
+        }),
         new("map-page-cleared", game => BackFromPlay(game, key: 18000, done: 36)),
         new("map-page-wipe", game =>
         {

@@ -11,13 +11,10 @@ public sealed class LevelStars : Component
         Node.With(stars);
     }
 
-    public int Count
+    public void ActiveLevelStar(ImageInfoData record, int division)
     {
-        get => stars.Count(star => star.Node.ActiveSelf);
-        set
-        {
-            for (int i = 0; i < stars.Length; i++)
-                stars[i].At((i - (value - 1) / 2f) * stars[i].Node.Size.X, 0).SetActive(i < value);
-        }
+        int count = record.Stars(division);
+        for (int i = 0; i < stars.Length; i++)
+            stars[i].At((i - (count - 1) / 2f) * stars[i].Node.Size.X, 0).SetActive(i < count);
     }
 }

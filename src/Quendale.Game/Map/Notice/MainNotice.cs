@@ -1,7 +1,7 @@
 namespace Quendale.Game.Map.Notice;
 
 /// <summary>Asks the player to finish the open puzzles first, and offers to play the next one.</summary>
-public sealed class MainNotice : Popup
+public sealed class MainNotice : BackdropPopup
 {
     public enum MainNoticeState
     {
@@ -22,7 +22,6 @@ public sealed class MainNotice : Popup
 
     public static MainNotice? Instance => SingleInstance<MainNotice>.Find(static found => found.Init());
 
-    public required Button backgroundButton { get; init; }
     public required Node playNext { get; init; }
     public required Label playNextTitleText { get; init; }
     public required Label playNextContentsText { get; init; }
@@ -55,12 +54,6 @@ public sealed class MainNotice : Popup
         };
     }
 
-    public void CloseButtonEvent()
-    {
-        Sounds.Click();
-        Hide();
-    }
-
     public void PlayNextButtonEvent()
     {
         Sounds.Click();
@@ -68,12 +61,6 @@ public sealed class MainNotice : Popup
             SceneChange.ToPuzzle(key, division);
         else
             Hide();
-    }
-
-    public override void Open(Action? action = null)
-    {
-        base.Open(action);
-        backgroundButton.Interactable = true;
     }
 
     public override void Close(Action? action = null)

@@ -6,7 +6,7 @@ public static class MainNoticeLayout
     public static MainNotice Build()
     {
         var root = new Node(nameof(MainNotice)).Stretched().With(
-            new Button(Controls.Dimmer().Sized(2000).As(out var dimmer)) { Transition = Transition.None }.As(out var background),
+            BackdropPopup.Backdrop(out var dimmer).As(out var background),
             Controls.Card(520, 440).Scaled(0).As(out var card).With(
                 new Node("PlayNext").Stretched().Hidden().As(out var playNext).With(
                     Controls.CardTitle().At(0, -84).As(out var title),

@@ -4,7 +4,7 @@ using Quendale.Game.Map.Story;
 namespace Quendale.Game.Map.PicturePage;
 
 /// <summary>An episode's large picture: its tiles while it grows, its illustration and story once it is cleared.</summary>
-public sealed class MainBigSelect : Popup
+public sealed class MainBigSelect : BackdropPopup
 {
     private static readonly Color Unavailable = new(0.8f, 0.8f, 0.8f, 0.5f);
 
@@ -22,7 +22,6 @@ public sealed class MainBigSelect : Popup
     public static MainBigSelect? Instance =>
         SingleInstance<MainBigSelect>.Find(static found => found.Init(), logDuplicates: false);
 
-    public required Button backgroundButton { get; init; }
     public required Button prevButton { get; init; }
     public required Button nextButton { get; init; }
     public required TabButton modeChangeButton { get; init; }
@@ -100,28 +99,12 @@ public sealed class MainBigSelect : Popup
         });
     }
 
-    public void CloseButtonEvent()
+    public override void Open(Action? action = null) => base.Open(() =>
     {
-        Sounds.Click();
-        Hide();
-    }
-
-    public void BackgroundButtonEvent()
-    {
-        CloseButtonEvent();
-        backgroundButton.Interactable = false;
-    }
-
-    public override void Open(Action? action = null)
-    {
-        base.Open(() =>
-        {
-            action?.Invoke();
-            if (!Prefs.HowToPlay.Exists)
-                board.ActiveFinger();
-        });
-        backgroundButton.Interactable = true;
-    }
+        action?.Invoke();
+        if (!Prefs.HowToPlay.Exists)
+            board.ActiveFinger();
+    });
 
     public override void Close(Action? action = null) => base.Close(action + (() => Main.Instance?.FollowUpEpisodeClear()));
 
@@ -155,7 +138,7 @@ public sealed class MainBigSelect : Popup
 
         bDotmap = !clear;
         difficulty.SetDifficult(key);
-        board.Fill(key, bDotmap);
+        board.SetPuzzle(key, bDotmap);
         ep1Shield.SetActive(!clear && curEpisode == 0);
         modeChangeButton.Interactable = clear;
         modeChangeButton.Icon.Color = clear ? Color.White : Unavailable;
@@ -199,7 +182,7 @@ public sealed class MainBigSelect : Popup
     private void Turn(int step)
     {
         Sounds.Click();
-        if (!wipe.IsWiping)
+        if (!wipe.bUpdated)
             CurEpisode = curEpisode + step;
     }
 
@@ -208,6 +191,6 @@ public sealed class MainBigSelect : Popup
         Sounds.Click();
         difficulty.Choose(hard);
         Main.Instance?.ChangeHardModeText(ImageKeys.Large(curEpisode));
-        board.Fill(ImageKeys.Large(shownEpisode), bDotmap);
+        board.SetPuzzle(ImageKeys.Large(shownEpisode), bDotmap);
     }
 }

@@ -19,7 +19,7 @@ public static class MainBigSelectLayout
         float height = Math.Clamp(640 * Screen.SafeArea.Height / Screen.SafeArea.Width - 150, 876, 1020);
         var more = Controls.Button(TabColors.Secondary, 220, 68).Named("More");
         var root = new Node(nameof(MainBigSelect)).Stretched().With(
-            new Button(Controls.Dimmer().Sized(2000).As(out var dimmer)) { Transition = Transition.None }.As(out var background),
+            BackdropPopup.Backdrop(out var dimmer).As(out var background),
             Controls.Card(612, height).Scaled(0).As(out var card).With(
                 new Image(Art.Load("pages/watermark")).Anchored(Anchor.Top).At(0, BoardY - 60).Hidden().As(out var watermark),
                 new Image(Art.Load("pages/ribbon")).Anchored(Anchor.Top).At(0, -14),
@@ -94,7 +94,8 @@ public static class MainBigSelectLayout
 
         illustration = board.Node.AddComponent(new PageIllustration { illustCG = picture });
         flash = board.Node.AddComponent(new ClearFlash { clearEffect1 = whiteout, clearEffect2 = ring, sparkles = sparkles });
-        return board.Node.AddComponent(new TileBoard { selectButtons = tiles, backing = board, focusLine = focus.Node, fingerRT = finger });
+        return board.Node.AddComponent(
+            new TileBoard { selectButtons = tiles, backing = board, focusLine = focus.Node, fingerRT = finger });
     }
 
     private static DifficultyChoice Difficulty(out Button easy, out Button hard)
@@ -108,7 +109,7 @@ public static class MainBigSelectLayout
             track.Cut(296, 56).At(72, 0).With(
                 (easy = SizeButton(TabColors.Green, out var easyImage, out var easyText)).At(-71, 0),
                 (hard = SizeButton(TabColors.Red, out var hardImage, out var hardText)).At(71, 0),
-                new Node("New").At(126, 44).Hidden().As(out var isNew).With(
+                new Node("New").At(112, 68).Hidden().As(out var isNew).With(
                     new Image(Art.Load("pages/rays")).As(out var glow),
                     badge.Cut(88, 32).Rotated(-8).With(
                         new Label(Styles.Button with { Size = 18, Wraps = false })

@@ -16,7 +16,8 @@ public sealed class PageWipe : Component
     /// <summary>What the blank page shows.</summary>
     public required Image watermark { get; init; }
 
-    public bool IsWiping => mask.Enabled;
+    /// <summary>A wipe is running.</summary>
+    public bool bUpdated => mask.Enabled;
 
     /// <param name="refill">Runs while the page is blank.</param>
     public void Play(Action refill)

@@ -16,16 +16,20 @@ public sealed class SelectButton : Component
 
     /// <summary>The face of a division that is not complete. It carries the marks and their idle animation.</summary>
     public required Image unsolved { get; init; }
-    public required Image progressMark { get; init; }
+
+    /// <summary>The marks, of which one shows: in progress, playable, locked, gift.</summary>
+    public required Image[] unsolvedObjs { get; init; }
     public required Image progressBar { get; init; }
-    public required Image playableMark { get; init; }
-    public required Image lockMark { get; init; }
-    public required Image giftMark { get; init; }
     public required LevelStars levelStars { get; init; }
 
     public int index { get; private set; } = -1;
 
     public ImageInfoData? imageInfoData { get; private set; }
+
+    public Image progressMark => unsolvedObjs[0];
+    public Image playableMark => unsolvedObjs[1];
+    public Image lockMark => unsolvedObjs[2];
+    public Image giftMark => unsolvedObjs[3];
 
     public bool Interactive
     {
@@ -69,13 +73,8 @@ public sealed class SelectButton : Component
         clearBoard.Alpha = clearImage.Alpha = isVisible ? 1 : 0;
     }
 
-    /// <summary>Spins the piece into place.</summary>
-    public void ClearEffect(float delay)
-    {
-        clearImage.RotateTo(0, 0.5f).From(45).Delayed(delay).Eased(Ease.OutQuart);
-        clearImage.FadeTo(1, 0.5f).From(0).Delayed(delay).Eased(Ease.Linear)
-            .OnComplete(() => Sounds.PlayOnce(Sounds.StageParticleEffect));
-    }
+    public void ClearEffect(float delay) =>
+        Pieces.SpinIn(clearImage, delay).OnComplete(() => Sounds.PlayOnce(Sounds.StageParticleEffect));
 
     /// <summary>Wakes the gift that has just become playable.</summary>
     public void ActiceGift()
@@ -93,11 +92,8 @@ public sealed class SelectButton : Component
 
     private void ButtonPlayEvent()
     {
-        int key = imageInfoData!.key;
         Sounds.Click();
-
-        // During a wipe the map has moved on, while the old episode's tiles can still be tapped.
-        SceneChange.ToPuzzle(key, index);
+        SceneChange.ToPuzzle(imageInfoData!.key, index);
     }
 
     private void ShowMark(ImageInfoData record, bool canPlay)
@@ -107,13 +103,14 @@ public sealed class SelectButton : Component
             : ImageKeys.GiftDivisions(record.key).Contains(index) ? giftMark
             : canPlay ? playableMark
             : lockMark;
-        foreach (var each in (Image[])[progressMark, playableMark, lockMark, giftMark])
+        foreach (var each in unsolvedObjs)
             each.SetActive(each == mark);
 
         bool open = canPlay || progress.Exists;
         unsolved.Sprite = SelectButtonLayout.Face(index, open, holdsGift: mark == giftMark);
         progressBar.FillAmount = progress.Value;
-        levelStars.Count = open ? record.Stars(index) : 0;
+        levelStars.SetActive(open);
+        levelStars.ActiveLevelStar(record, index);
         giftMark.KillTweens();
         giftMark.Node.KillTweens();
         giftMark.Colored(canPlay ? Color.White : Asleep).Scaled(canPlay ? 1 : 0.5f).At(0, canPlay ? 2 : -6);

@@ -39,11 +39,8 @@ public static class SelectButtonLayout
             clearBoard = outline,
             clearImage = piece,
             unsolved = face,
-            progressMark = progress,
+            unsolvedObjs = [progress, playable, locked, gift],
             progressBar = gauge,
-            playableMark = playable,
-            lockMark = locked,
-            giftMark = gift,
             levelStars = stars,
         });
     }

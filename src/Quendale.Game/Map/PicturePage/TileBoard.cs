@@ -19,7 +19,7 @@ public sealed class TileBoard : Component
 
     /// <summary>Lays out a picture in the chosen difficulty, and spins in the pieces that play has newly completed.</summary>
     /// <param name="showsTiles">For a cleared picture: whether its pieces cover its illustration.</param>
-    public void Fill(int key, bool showsTiles)
+    public void SetPuzzle(int key, bool showsTiles)
     {
         var record = AllImageInfoData.TryGetImageInfoData(key)!;
         var progress = MainData.userData.mapDataDic[key];

@@ -1,13 +1,10 @@
 namespace Quendale.Game.Map.Stages;
 
 /// <summary>The stage popup: one button for each division of a stage picture, to be played in any order.</summary>
-public sealed class MainNormalSelect : Popup
+public sealed class MainNormalSelect : BackdropPopup
 {
-    private const float AllClearDelay = 1;
-
     public static Color NameColor { get; } = Color.Bytes(252, 213, 156);
 
-    public required Button backgroundButton { get; init; }
     public required StageDivision[] buttons { get; init; }
     public required Image line { get; init; }
     public required Image clearFrame { get; init; }
@@ -17,6 +14,12 @@ public sealed class MainNormalSelect : Popup
     public required Label nameText { get; init; }
     public required ParticleSystem clearNameParticleSystem { get; init; }
     public required Image barrier { get; init; }
+
+    /// <summary>Seconds before a new piece spins in.</summary>
+    public float delay { get; init; } = 0.5f;
+
+    /// <summary>Seconds before a newly cleared picture flashes.</summary>
+    public float allClearDelay { get; init; } = 1;
 
     public ImageInfoData? imageInfoData { get; private set; }
 
@@ -39,7 +42,7 @@ public sealed class MainNormalSelect : Popup
         {
             division.Init(imageInfoData, progress.completeDivision[division.index]);
             if (GameManager.clearKeyList.Remove($"{imageInfoData.key}_{division.index}"))
-                division.ClearEffect();
+                division.ClearEffect(delay);
         }
 
         if (GameManager.clearKeyList.Contains($"{imageInfoData.key}"))
@@ -53,24 +56,6 @@ public sealed class MainNormalSelect : Popup
     {
         Sounds.Click();
         SceneChange.ToPuzzle(imageInfoData!.key, index);
-    }
-
-    public void CloseButtonEvent()
-    {
-        Sounds.Click();
-        Hide();
-    }
-
-    public void BackgroundButtonEvent()
-    {
-        CloseButtonEvent();
-        backgroundButton.Interactable = false;
-    }
-
-    public override void Open(Action? action = null)
-    {
-        base.Open(action);
-        backgroundButton.Interactable = true;
     }
 
     public override void Close(Action? action = null) => base.Close(action + FollowUp);
@@ -92,7 +77,7 @@ public sealed class MainNormalSelect : Popup
         line.Show();
         clearFrame.Faded().Show();
         allClearEffect.Faded().Show();
-        Fade(allClearEffect, 1).Delayed(AllClearDelay).OnStart(() => Sounds.PlayOnce(Sounds.NormalMapClear)).OnComplete(() =>
+        Fade(allClearEffect, 1).Delayed(allClearDelay).OnStart(() => Sounds.PlayOnce(Sounds.NormalMapClear)).OnComplete(() =>
         {
             Fade(allClearEffect, 0).OnComplete(allClearEffect.Hide);
             Fade(clearFrame, 1);
@@ -105,7 +90,7 @@ public sealed class MainNormalSelect : Popup
 
         playObjCG.Show();
         nameText.Color = NameColor.WithAlpha(0);
-        Fade(playObjCG, 0).Delayed(AllClearDelay).OnComplete(() =>
+        Fade(playObjCG, 0).Delayed(allClearDelay).OnComplete(() =>
         {
             playObjCG.Faded(1).Hide();
             clearNameParticleSystem.Play();

@@ -10,7 +10,7 @@ public static class MainNormalSelectLayout
     {
         StageDivision[] divisions = [.. Enumerable.Range(0, 4).Select(Division)];
         var root = new Node(nameof(MainNormalSelect)).Stretched().Hidden().With(
-            new Button(Controls.Dimmer().Sized(2000).As(out var dimmer)) { Transition = Transition.None }.As(out var background),
+            BackdropPopup.Backdrop(out var dimmer).As(out var background),
             Controls.Card(568, 676).Scaled(0).As(out var card).With(
                 new Image(Palette.Night).Sized(Side).At(0, 46).With(
                     new Image(Art.Load("pages/stage-line")).As(out var line),

@@ -5,8 +5,6 @@ namespace Quendale.Game.Map.Stages;
 /// <summary>One division's button in the stage popup: its solved piece, or a mark that invites play.</summary>
 public sealed class StageDivision : Component
 {
-    private const float Delay = 0.5f;
-
     public required int index { get; init; }
     public required Button button { get; init; }
     public required Image face { get; init; }
@@ -33,19 +31,18 @@ public sealed class StageDivision : Component
         readytoplay.SetActive(!progress.Exists);
         playing.SetActive(progress.Exists);
         gauge.FillAmount = progress.Value;
-        levelStars.Count = record.Stars(index);
+        levelStars.ActiveLevelStar(record, index);
     }
 
     /// <summary>Spins the piece into place under a flash.</summary>
-    public void ClearEffect()
+    public void ClearEffect(float delay)
     {
         clearImage.Show();
-        clearImage.RotateTo(0, 0.5f).From(45).Delayed(Delay).Eased(Ease.OutQuart);
-        clearImage.FadeTo(1, 0.5f).From(0).Delayed(Delay).Eased(Ease.Linear);
+        Pieces.SpinIn(clearImage, delay);
 
         clearBox.Sized(0).Colored(Color.White).Show();
-        clearBox.ResizeTo(new Vector2(300), 0.5f).Delayed(Delay).Eased(Ease.OutQuart);
-        clearBox.FadeTo(0, 0.5f).Delayed(Delay).Eased(Ease.Linear)
+        clearBox.ResizeTo(new Vector2(300), 0.5f).Delayed(delay).Eased(Ease.OutQuart);
+        clearBox.FadeTo(0, 0.5f).Delayed(delay).Eased(Ease.Linear)
             .OnStart(() => Sounds.PlayOnce(Sounds.StarRating))
             .OnComplete(clearBox.Hide);
     }
