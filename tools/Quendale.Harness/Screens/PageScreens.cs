@@ -56,7 +56,7 @@ public sealed class PageScreens : IScreenSet
         }),
     ];
 
-    /// <summary>Comes to the map from playing a picture, of which the first divisions are done, so that its page is open.</summary>
+    /// <summary>Comes to the map from playing a picture whose first divisions are done, so that its page is open.</summary>
     public static void BackFromPlay(GameDriver game, int key, int done, bool knowsTheRules = true)
     {
         game.ReachEpisode(ImageKeys.EpisodeOf(key));
