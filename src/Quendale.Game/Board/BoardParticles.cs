@@ -9,6 +9,7 @@ public sealed class BoardParticles : Component
     private const float LineClearTime = 0.25f;
 
     private readonly BoardViewport viewport;
+    private readonly Node rings = new("Rings");
     private readonly Queue<Burst> poolingObjectQueue = new();
     private readonly Burst selectedParticleSystem;
     private readonly Burst wrongAnswerParticleSystem;
@@ -17,6 +18,9 @@ public sealed class BoardParticles : Component
     public BoardParticles(BoardViewport viewport)
     {
         this.viewport = viewport;
+
+        // With every ring under every glint, a wave of bursts is two draw calls rather than hundreds.
+        Node.Add(rings);
         selectedParticleSystem = NewBurst(Palette.Gold.WithAlpha(0.7f), sparks: 3, [Palette.Gold], seconds: 0.3f);
         wrongAnswerParticleSystem = NewBurst(Palette.Red, sparks: 12, [Palette.Red, Palette.Fox, Palette.Coral], seconds: 0.55f);
         for (int i = 0; i < PoolSize; i++)
@@ -50,14 +54,15 @@ public sealed class BoardParticles : Component
     private IEnumerator<Wait> ReturnParticle(Burst burst)
     {
         yield return Wait.Seconds(LineClearTime);
-        burst.Node.Hide();
+        burst.Ring.Hide();
+        burst.Sparks.Hide();
         poolingObjectQueue.Enqueue(burst);
     }
 
     private Burst CreateNewParticle()
     {
         int sparks = DeviceTypeChecker.GetDeviceType() == ENUM_Device_Type.Phone ? 3 : 4;
-        return NewBurst(Palette.Gold.WithAlpha(0.35f), sparks, Sparkles.Colors, LineClearTime);
+        return NewBurst(Palette.Gold.WithAlpha(0.35f), sparks, [Palette.Gold], LineClearTime);
     }
 
     private Burst NewBurst(Color glow, int sparks, IReadOnlyList<Color> colors, float seconds)
@@ -73,16 +78,18 @@ public sealed class BoardParticles : Component
             Drag = 4,
             Colors = colors,
         };
-        var node = new Node("Burst").Scaled(2 * viewport.tileSize + 0.08f).Hidden().With(ring, glints);
-        return new Burst(Node.Add(node), ring, glints);
+        float scale = 2 * viewport.tileSize + 0.08f;
+        return new Burst(rings.Add(ring.Scaled(scale).Hidden()), Node.Add(glints.Scaled(scale).Hidden()));
     }
 
     private void Play(Burst burst, Cell cell)
     {
-        burst.Node.At(viewport.OnPaper(cell)).Show();
-        burst.Ring.Play();
-        burst.Sparks.Play();
+        foreach (var particles in (ReadOnlySpan<ParticleSystem>)[burst.Ring, burst.Sparks])
+        {
+            particles.At(viewport.OnPaper(cell)).Show();
+            particles.Play();
+        }
     }
 
-    private sealed record Burst(Node Node, ParticleSystem Ring, ParticleSystem Sparks);
+    private sealed record Burst(ParticleSystem Ring, ParticleSystem Sparks);
 }

@@ -145,14 +145,18 @@ public sealed class BoardTiles
     private Tile[] CreateBoardTiles()
     {
         var relief = Art.Load("board/tile");
-        return [.. Enumerable.Range(0, viewport.Size * viewport.Size).Select(index =>
+        Tile[] tiles = [.. Enumerable.Range(0, viewport.Size * viewport.Size).Select(index =>
         {
             var cell = new Cell(index / viewport.Size, index % viewport.Size);
             var inner = new Image(relief).Sized(viewport.tileSize);
-            var flash = new Image(Color.White).Faded().Sized(viewport.tileSize).Hidden();
-            var mark = new Image(Color.White).At(viewport.OnPaper(cell)).Scaled(0).Hidden().With(inner, flash);
+            var flash = new Image(Color.White).Faded().At(viewport.OnPaper(cell)).Sized(viewport.tileSize).Hidden();
+            var mark = new Image(Color.White).At(viewport.OnPaper(cell)).Scaled(0).Hidden().With(inner);
             return new Tile(tilesT.Add(mark), inner, flash);
         })];
+
+        // Drawn after every mark, the flashes share one draw call.
+        tilesT.With(tiles.Select(tile => tile.Flash));
+        return tiles;
     }
 
     private void Dress(Cell cell, bool asFill)
