@@ -146,8 +146,8 @@ public static class MainBigSelectLayout
             new Node("Sprigs").As(out var sprigs).With(
                 new Image(Art.Load("pages/sprig")).Scaled(0.85f).At(-240, 0),
                 new Image(Art.Load("pages/sprig")).Scaled(-0.85f, 0.85f).At(240, 0)),
-            new Image(Color.Clear) { TakesHits = true }.Sized(size).With(text)
-                .Having(new Mask { Softness = new(0, 26) }, new ScrollView(Axis.Vertical, text.Node).As(out var scroll)));
+            new Image(Color.Clear) { TakesHits = true }.Sized(size).With(text, Fade(1), Fade(-1))
+                .Having(new Mask(), new ScrollView(Axis.Vertical, text.Node).As(out var scroll)));
 
         return inset.Node.AddComponent(new PageStory
         {
@@ -157,5 +157,9 @@ public static class MainBigSelectLayout
             moreButtonText = more.Label,
             moreButtonLock = more.Face.Node.Add(new Image(Art.Lock)),
         });
+
+        // The paper's own colour over the ends looks like a soft mask, without the extra pass in every frame.
+        Image Fade(float side) => new Image(Glow.Edge).Colored(Paper.Inset.Fill).Pivoted(Anchor.Top)
+            .Sized(size.X, 26).At(0, side * size.Y / 2).Scaled(1, side);
     }
 }
