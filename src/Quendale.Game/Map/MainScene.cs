@@ -34,7 +34,7 @@ public static class MainScene
             stagePopup,
             MainBigSelectLayout.Build(storyView),
             stories,
-            MainConfigLayout.Build(() => Main.Instance?.ChangeLanguage()).As(out var mainConfig),
+            MainConfigLayout.Build().As(out var mainConfig),
             MainNoticeLayout.Build(),
             MainQuitLayout.Build().As(out var mainQuit));
 

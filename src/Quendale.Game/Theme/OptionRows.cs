@@ -10,13 +10,10 @@ public static class OptionRows
     private const float Margin = 14;
 
     /// <summary>An options card with its title, and the room below that.</summary>
-    public static Image Card(float height, out Node body)
+    public static Image Card(float height, Label title, out Node body)
     {
         body = new Node("Body").Docked(Anchor.Top).Sized(CardWidth, height - 118).At(0, -118);
-        return Controls.Card(CardWidth, height).With(
-            Controls.CardTitle().Saying(texts => texts.option),
-            Controls.Divider().Anchored(Anchor.Top).At(0, -100),
-            body);
+        return Controls.Card(CardWidth, height).With(title, Controls.Divider().Anchored(Anchor.Top).At(0, -100), body);
     }
 
     public static Label Heading(Func<LocalizationData, string> text) =>

@@ -32,6 +32,20 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.Equal(["en_quendale_terms.htm", "quendale_terms.htm"], game.Host.OpenedUrls.Select(url => url.Segments[^1]));
     }
 
+    [Fact]
+    public void Each_toggle_stores_its_own_language()
+    {
+        game.ClickOption("language");
+        game.Wait(1);
+        Assert.True(window.configLanguage.toggles[LanguageId.English].IsOn);
+
+        foreach (var language in Languages.All.Reverse())
+        {
+            game.Click(window.configLanguage.toggles[language]);
+            Assert.Equal((int)language, Prefs.Language.Value);
+        }
+    }
+
     [Theory]
     [InlineData(0.1f)]
     [InlineData(1f)]
@@ -39,6 +53,12 @@ public sealed class OptionsWindowTests : IDisposable
     {
         game.ClickOption("language");
         game.Wait(pause);
+        game.Tap(window.backButton);
+        AssertOnlySettings();
+
+        game.ClickOption("language");
+        game.Wait(pause);
+        game.Tap(window.backButton);
         game.Tap(window.backButton);
         AssertOnlySettings();
 

@@ -1,22 +1,34 @@
 namespace Quendale.Game.Map.Options;
 
-/// <summary>The choice of language. The window's own labels follow it by themselves.</summary>
+/// <summary>The choice of language. The panels' labels follow it by themselves.</summary>
 public sealed class ConfigLanguage : ConfigPanel
 {
     public required IReadOnlyDictionary<LanguageId, Toggle> toggles { get; init; }
 
-    /// <summary>Relabels the map behind the window.</summary>
-    public required Action changeLanguage { get; init; }
+    public void EnglishToggleEvent(bool isOn) => Choose(LanguageId.English, isOn);
 
-    public void LanguageToggleEvent(LanguageId language, bool isOn)
+    public void KoreanToggleEvent(bool isOn) => Choose(LanguageId.Korean, isOn);
+
+    public void JapaneseToggleEvent(bool isOn) => Choose(LanguageId.Japanese, isOn);
+
+    public void ChineseToggleEvent(bool isOn) => Choose(LanguageId.ChineseTraditional, isOn);
+
+    public void GermanToggleEvent(bool isOn) => Choose(LanguageId.German, isOn);
+
+    public void FrenchToggleEvent(bool isOn) => Choose(LanguageId.French, isOn);
+
+    public void SpanishToggleEvent(bool isOn) => Choose(LanguageId.Spanish, isOn);
+
+    protected override void OnCreate() => toggles.GetValueOrDefault(GameManager.Language)?.SetIsOnWithoutNotify(true);
+
+    private void Choose(LanguageId language, bool isOn)
     {
         if (!isOn)
             return;
 
         Sounds.Click();
         GameManager.Language = language;
-        changeLanguage();
+        mainConfig.ChangeLanguage();
+        Main.Instance?.ChangeLanguage();
     }
-
-    protected override void OnStart() => toggles.GetValueOrDefault(GameManager.Language)?.SetIsOnWithoutNotify(true);
 }

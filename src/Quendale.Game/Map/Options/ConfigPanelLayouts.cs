@@ -12,21 +12,21 @@ internal static class ConfigPanelLayouts
         return new Node(name).Stretched().Hidden().With(board);
     }
 
-    public static ConfigLanguage Language(Action changeLanguage)
+    public static ConfigLanguage Language()
     {
         var choice = new ToggleGroup();
         var toggles = Languages.All.ToDictionary(language => language, language => LanguageToggle(language, choice));
         var root = Panel("Language", out var board, [OptionRows.Heading(texts => texts.language), .. toggles.Values]);
         board.AddComponent(new VerticalLayout { Spacing = 11 });
 
-        var panel = root.AddComponent(new ConfigLanguage
-        {
-            boards = [board],
-            toggles = toggles,
-            changeLanguage = changeLanguage,
-        });
-        foreach (var (language, toggle) in toggles)
-            toggle.OnChanged = isOn => panel.LanguageToggleEvent(language, isOn);
+        var panel = root.AddComponent(new ConfigLanguage { boards = [board], toggles = toggles });
+        toggles[LanguageId.English].OnChanged = panel.EnglishToggleEvent;
+        toggles[LanguageId.Korean].OnChanged = panel.KoreanToggleEvent;
+        toggles[LanguageId.Japanese].OnChanged = panel.JapaneseToggleEvent;
+        toggles[LanguageId.ChineseTraditional].OnChanged = panel.ChineseToggleEvent;
+        toggles[LanguageId.German].OnChanged = panel.GermanToggleEvent;
+        toggles[LanguageId.French].OnChanged = panel.FrenchToggleEvent;
+        toggles[LanguageId.Spanish].OnChanged = panel.SpanishToggleEvent;
         return panel;
     }
 

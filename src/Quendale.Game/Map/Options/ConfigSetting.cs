@@ -10,9 +10,9 @@ public sealed class ConfigSetting : ConfigPanel
 
     public required TabButton achievementsButton { get; init; }
 
-    public required Node loginRow { get; init; }
+    public required Group loginCG { get; init; }
 
-    /// <summary>The section that ends with <see cref="loginRow"/>.</summary>
+    /// <summary>The section that ends with <see cref="loginCG"/>.</summary>
     public required Node accountSection { get; init; }
 
     /// <summary>An ornament for the room that the sign-in row leaves.</summary>
@@ -70,7 +70,7 @@ public sealed class ConfigSetting : ConfigPanel
     {
         achievementsButton.Interactable = signedIn;
         achievementsButton.Label.Color = signedIn ? achievementsButton.Label.Style.Color : SignedOutInk;
-        loginRow.SetActive(!signedIn);
+        loginCG.SetActive(!signedIn);
         footer.SetActive(signedIn);
 
         var rows = accountSection.Get<VerticalLayout>()!;

@@ -36,7 +36,7 @@ internal static class ConfigSettingLayout
         {
             boards = [board],
             achievementsButton = achievements,
-            loginRow = loginRow,
+            loginCG = loginRow.AddComponent(new Group()),
             footer = footer,
             accountSection = account.Node,
             sections = board.AddComponent(new VerticalLayout()),

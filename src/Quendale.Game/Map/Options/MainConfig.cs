@@ -15,6 +15,8 @@ public sealed class MainConfig : Popup
 
     public required TabButton backButton { get; init; }
 
+    public required Label titleText { get; init; }
+
     public required ConfigSetting configSetting { get; init; }
 
     public required ConfigLanguage configLanguage { get; init; }
@@ -50,6 +52,8 @@ public sealed class MainConfig : Popup
         Hide();
     }
 
+    public void ChangeLanguage() => titleText.Text = Texts.Current.option;
+
     public void OpenLanguage() => SwitchTo(ConfigWindow.Language);
 
     public void OpenReset() => SwitchTo(ConfigWindow.Reset);
@@ -65,13 +69,20 @@ public sealed class MainConfig : Popup
     protected override void OnCreate() =>
         configSetting.mainConfig = configLanguage.mainConfig = configReset.mainConfig = configLogin.mainConfig = this;
 
+    protected override void OnEnable() => ChangeLanguage();
+
     private void SwitchTo(ConfigWindow target)
     {
-        if (window == target || window == ConfigWindow.None)
+        if (window == ConfigWindow.None)
             return;
 
+        // A second press of the back button does not wait for the other panel to fade.
+        if (window == ConfigWindow.Setting && target == ConfigWindow.Setting)
+            configSetting.Open();
+        else
+            shown?.Close(OpenPanel);
+
         window = target;
-        shown?.Close(OpenPanel);
         if (target == ConfigWindow.Setting)
             MoveBackButton(BackButtonAwayX, alpha: 0);
         else

@@ -5,12 +5,11 @@ public static class MainConfigLayout
     private const float Height = 836;
 
     /// <summary>The closed window, to be put on a canvas.</summary>
-    /// <param name="changeLanguage">Relabels the map.</param>
-    public static MainConfig Build(Action changeLanguage)
+    public static MainConfig Build()
     {
         var root = new Node("Options").Stretched().Hidden().With(
             Controls.Dimmer().As(out var dimmer),
-            OptionRows.Card(Height, out var body).Scaled(0).As(out var card).With(
+            OptionRows.Card(Height, Controls.CardTitle().As(out var title), out var body).Scaled(0).As(out var card).With(
                 Controls.CloseButton().As(out var close),
                 new Node("BackButtonTrack").Anchored(Anchor.TopLeft).At(-166, -60).With(
                     Controls.IconButton("left", TabColors.Secondary, 60).At(MainConfig.BackButtonAwayX, 0).As(out var back))));
@@ -18,7 +17,7 @@ public static class MainConfigLayout
         // The panels come last, so that the sign-in barrier covers the window's buttons too.
         card.With(body.With(
             ConfigSettingLayout.Build().As(out var setting),
-            ConfigPanelLayouts.Language(changeLanguage).As(out var language),
+            ConfigPanelLayouts.Language().As(out var language),
             ConfigPanelLayouts.Reset().As(out var reset),
             ConfigPanelLayouts.Login().As(out var login)));
 
@@ -28,6 +27,7 @@ public static class MainConfigLayout
             backgroundBasicColor = Palette.Veil,
             boards = [card.Node],
             backButton = back,
+            titleText = title,
             configSetting = setting,
             configLanguage = language,
             configReset = reset,

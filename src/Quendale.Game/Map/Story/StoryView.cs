@@ -24,6 +24,8 @@ public sealed class StoryView : StoryPopup
 
     public required ScrollView scrollRect { get; init; }
 
+    public required Node contentRT { get; init; }
+
     public required Group contentCG { get; init; }
 
     public required VerticalLayout contentVLG { get; init; }
@@ -65,7 +67,7 @@ public sealed class StoryView : StoryPopup
     public void SetPage()
     {
         illust?.Node.Destroy();
-        scrollRect.Content.KillTweens();
+        contentRT.KillTweens();
         scrollRect.NormalizedPosition = 1;
 
         var picture = AllImageInfoData.TryGetImageInfoData(ImageKeys.Large(curEpisode))!;
@@ -75,7 +77,7 @@ public sealed class StoryView : StoryPopup
         innerText.Text = Texts.Current.GetStory(curEpisode);
         innerText.Sized(innerText.Node.SizeDelta.X, innerText.PreferredHeight);
         contentVLG.Rebuild();
-        scrollRect.Content.Sized(scrollRect.Content.SizeDelta.X, contentVLG.PreferredHeight);
+        contentRT.Sized(contentRT.SizeDelta.X, contentVLG.PreferredHeight);
         ToggleNavigationButtons();
     }
 

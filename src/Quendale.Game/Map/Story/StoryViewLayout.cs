@@ -35,6 +35,7 @@ internal static class StoryViewLayout
             nextButton = next,
             patternRT = pattern,
             scrollRect = window,
+            contentRT = content.Node,
             contentCG = content,
             contentVLG = layout,
             illustT = frame.Node,

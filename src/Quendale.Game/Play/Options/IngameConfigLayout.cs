@@ -16,7 +16,8 @@ public static class IngameConfigLayout
             Controls.Dimmer().As(out var dimmer),
             new Group { Alpha = 0, TakesHits = false, Flattens = true }.Sized(640, 930).As(out var board).With(
                 PadTray(hud).As(out var padOptions),
-                Card(722, out var body).At(0, 48).With(Controls.CloseButton().As(out var close))));
+                Card(722, Controls.CardTitle().Saying(texts => texts.option), out var body).At(0, 48)
+                    .With(Controls.CloseButton().As(out var close))));
         body.Having(new VerticalLayout { Spacing = 4, Padding = 4 }).With(
             Section([.. SoundRows(), Row("restart", texts => texts.reset_game, reset)]),
             Heading(texts => texts.detail_setting),
