@@ -16,7 +16,7 @@ public static class TitleAniLayout
             Flower("poppy", 196, 128, 0.55f), Flower("bluebell", 300, 130, 0.7f),
         ];
 
-        var characters = new Node("Characters").Anchored(Anchor.Bottom).At(0, 196).With(
+        var characters = new Node("Characters").Anchored(Anchor.Bottom).At(0, 208).With(
             new Illustration("title/ember").Pivoted(Anchor.Bottom).At(76, -6).As(out var ember),
             WrenPart("wren-hair-1", 122, 114).As(out var hair1),
             WrenPart("wren-hair-2", 124, 126).As(out var hair2),

@@ -42,8 +42,7 @@ public sealed class TitleManager : A_Singleton<TitleManager>
 
     public required TermsOfServicePopup termsofService { get; init; }
 
-    private VectorSprite Logo =>
-        TitleSprites[GameManager.Language switch { LanguageId.Japanese => 1, LanguageId.Korean => 2, _ => 0 }];
+    private VectorSprite Logo => TitleSprites[Logos.IndexOf(GameManager.Language)];
 
     public void GoogleLoginButtonEvent() => Choose(account: true);
 

@@ -9,27 +9,26 @@ internal static class TitleManagerLayout
 
     public static Node Build()
     {
-        VectorSprite[] logos = [Art.Load("title/logo"), Art.Load("title/logo-ja"), Art.Load("title/logo-ko")];
         var canvas = CanvasManager.Create("Title", out var safeArea);
         safeArea.With(
             new Image(null).Sized(560, 240).Anchored(LogoPlace).Faded().Named("Logo").As(out var logo),
             new Label(Styles.OnNight with { Size = 17, Align = Anchor.Right })
                 .Docked(Anchor.BottomRight).Sized(100, 26).At(-16, 10).As(out var version),
-            new Node("Prompt").Anchored(Anchor.Bottom).At(0, 106).With(
+            new Node("Prompt").Anchored(Anchor.Bottom).At(0, 100).With(
                 Choice(TabColors.Primary).As(out var account),
                 Choice(TabColors.Cream).As(out var guest),
                 new Group().Faded().Named("Strip").As(out var strip).With(
                     Paper.Plate.Cut(540, 96),
                     new Image(Art.Load("online/spinner")).At(-214, 0).As(out var spinner),
                     new Label(Styles.OnNight with { Size = 24, LineHeight = 1.15f }).Sized(420, 66).At(32, 0).As(out var status)),
-                new Label(Styles.Banner with { Size = 34 }).Sized(440, 60).At(0, -28).Faded().Hidden().As(out var invitation)));
+                new Label(Styles.Banner with { Size = 34 }).Sized(390, 60).At(0, -18).Faded().Hidden().As(out var invitation)));
         canvas.With(Image.Blocker().Hidden().As(out var barrier), TermsOfServicePopupLayout.Build().As(out var terms));
 
         var title = canvas.Node.AddComponent(new TitleManager
         {
             touchBarrier = barrier.Node,
             TitleImg = logo,
-            TitleSprites = logos,
+            TitleSprites = Logos.All,
             versionText = version,
             googleLoginButton = account.Node,
             googleLoginButtonCG = account.Group,
@@ -50,7 +49,7 @@ internal static class TitleManagerLayout
 
     private static TabButton Choice(TabColors colors)
     {
-        var button = Controls.Button(colors, 380, 76).Hidden();
+        var button = Controls.Button(colors, 380, 68).Hidden();
         button.Group.Alpha = 0;
         return button;
     }

@@ -13,7 +13,7 @@ internal static class SplashLayout
             new Image(Art.Load("ui/splash-book")).At(0, 10).As(out var book),
             new Image(Art.Load("ui/splash-star")).As(out var star),
             Sparkles.Burst(count: 26, speed: 420, size: 26).At(0, 130).As(out var sparkles),
-            new Label(Styles.Banner with { Size = 72 }, "Quendale").As(out var name));
+            new Image(Logos.All[Logos.IndexOf(GameManager.Language)]).Sized(476, 204).As(out var name));
 
         var fall = Curve.From(760, at: 0.35f).To(105, Landing, Ease.InQuad)
             .To(168, 1.3f, Ease.OutQuad).To(142, 1.7f).To(150, Length);
@@ -25,7 +25,7 @@ internal static class SplashLayout
             glow.Faded(0.4f * Ease.OutQuad.Between(Landing, 1.5f, time));
 
             float named = Ease.OutCubic.Between(Landing, 1.7f, time);
-            name.Faded(named).At(0, -175 + 25 * named);
+            name.Faded(named).At(0, -220 + 25 * named);
         })
         {
             Events = { (Landing, sparkles.Play), (Length, Splash.SplashFinish) },

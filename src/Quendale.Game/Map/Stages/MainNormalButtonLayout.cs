@@ -8,7 +8,7 @@ public static class MainNormalButtonLayout
     public static MainNormalButton Build(MainNormalSelect popup)
     {
         Image[] pieces = [.. Enumerable.Range(0, 4).Select(i => new Image(null).Sized(Window / 2).At(Quarter(i) * Window))];
-        var name = new TextStyle(17, Palette.Indigo) { LineHeight = 0.92f };
+        var name = new TextStyle(19, Palette.Indigo) { LineHeight = 0.92f };
         var button = new Button(new Image(Color.Clear).Sized(130, 150).Named("StageButton")).With(
             new Node("Frame").As(out var frame).With(
                 Cord(-38),
@@ -16,7 +16,7 @@ public static class MainNormalButtonLayout
                 new Image(Art.Load("pages/stage-tag")).As(out var tag),
                 new Node("Picture").At(0, 11).Hidden().As(out var picture).With(pieces),
                 new Image(Art.Gift).Sized(68).At(0, 12).As(out var gift),
-                new Label(name).Sized(118, 29).At(0, -57).As(out var title),
+                new Label(name).Sized(116, 29).At(0, -57).As(out var title),
                 new DivisionCount(23, Palette.Red, Palette.Indigo).At(0, -57).As(out var count)));
 
         var stage = button.Node.AddComponent(new MainNormalButton

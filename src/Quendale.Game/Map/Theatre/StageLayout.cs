@@ -66,10 +66,10 @@ public static class StageLayout
 
     private static SizePlaque BuildSizePlaque()
     {
-        var style = Styles.Title with { Size = 24 };
-        var plaque = Piece("plaque").With(new Node().At(0, -4).With(
+        var style = Styles.Title with { Size = 23 };
+        var plaque = Piece("plaque").Scaled(1.2f).With(new Node().At(0, -4).With(
             new Label(style).Sized(96, 32).As(out var size),
-            new Label(style with { Size = 14, Color = Palette.Red }).Sized(96, 20).Pivoted(new(0.5f, 0.65f))
+            new Label(style with { Size = 17, Color = Palette.Red }).Sized(96, 20).Pivoted(new(0.5f, 0.65f))
                 .As(out var hardSize)));
         return plaque.Node.AddComponent(new SizePlaque { sizeText = size, hardSizeText = hardSize });
     }
