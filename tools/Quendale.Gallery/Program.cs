@@ -4,8 +4,10 @@ using Quendale.Harness;
 using Quendale.Harness.Screens;
 
 string[] codes = [.. Languages.All.Select(language => language.Code())];
-var names = new Argument<string[]>("screens") { Description = "The screens whose names begin like this; all of them by default." };
-var languages = new Option<string[]>("--language", "-l") { DefaultValueFactory = _ => ["en"], AllowMultipleArgumentsPerToken = true };
+var names =
+    new Argument<string[]>("screens") { Description = "The screens whose names begin like this; all of them by default." };
+var languages =
+    new Option<string[]>("--language", "-l") { DefaultValueFactory = _ => ["en"], AllowMultipleArgumentsPerToken = true };
 var ratios = new Option<float[]>("--ratio", "-r")
 {
     Description = "The screen's height over its width.",
@@ -17,11 +19,13 @@ var folder = new Option<string>("--out") { DefaultValueFactory = _ => Path.Combi
 var list = new Option<bool>("--list") { Description = "Only name the screens." };
 languages.AcceptOnlyFromAmong([.. codes, "all"]);
 
-var command = new RootCommand("Renders screens of the game to PNG files, without a window.") { names, languages, ratios, width, folder, list };
+var command =
+    new RootCommand("Renders screens of the game to PNG files, without a window.") { names, languages, ratios, width, folder, list };
 command.SetAction(arguments =>
 {
     string[] wanted = arguments.GetValue(names) is { Length: > 0 } given ? given : [""];
-    var screens = GalleryScreen.All.Where(screen => wanted.Any(name => screen.Name.StartsWith(name, StringComparison.Ordinal))).ToList();
+    var screens = GalleryScreen.All
+        .Where(screen => wanted.Any(name => screen.Name.StartsWith(name, StringComparison.Ordinal))).ToList();
     if (screens.Count == 0)
     {
         Console.Error.WriteLine("No screen has such a name; --list names them all.");

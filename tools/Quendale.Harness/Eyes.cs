@@ -16,7 +16,8 @@ public static class Eyes
             .Select(node => node.Get<T>()).OfType<T>().First();
 
         /// <summary>The labels that are drawn, from back to front. Something else may lie over them.</summary>
-        public IEnumerable<Label> VisibleLabels() => SceneManager.FindAll<Label>().Where(label => label.Text.Length > 0 && label.IsVisible());
+        public IEnumerable<Label> VisibleLabels() =>
+            SceneManager.FindAll<Label>().Where(label => label.Text.Length > 0 && label.IsVisible());
 
         public IEnumerable<string> VisibleTexts() => game.VisibleLabels().Select(label => label.Text);
 

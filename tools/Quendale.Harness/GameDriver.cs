@@ -65,7 +65,8 @@ public sealed class GameDriver : IDisposable
         for (float waited = 0; !condition(); waited += FrameTime)
         {
             if (waited > seconds)
-                throw new TimeoutException($"Waited in vain in \"{Scene}\", which shows: {string.Join(" | ", this.VisibleTexts())}");
+                throw new TimeoutException(
+                    $"Waited in vain in \"{Scene}\", which shows: {string.Join(" | ", this.VisibleTexts())}");
             Step();
         }
     }

@@ -47,7 +47,8 @@ public static class Hands
         public void Click(string text)
         {
             Label? label = null;
-            game.WaitUntil(() => (label = game.VisibleLabels().LastOrDefault(each => each.Text == text && each.IsWithinReach())) is not null);
+            game.WaitUntil(() =>
+                (label = game.VisibleLabels().LastOrDefault(each => each.Text == text && each.IsWithinReach())) is not null);
             game.Tap(label!);
         }
 

@@ -65,7 +65,8 @@ internal sealed class Raster(float scale, SKImage? image, SKRect part, Patchwork
 
     /// <summary>Where the image goes when the whole drawing fills a rectangle.</summary>
     public SKRect Within(SKRect rect) => SKRect.Create(
-        rect.Left + part.Left * rect.Width, rect.Top + part.Top * rect.Height, part.Width * rect.Width, part.Height * rect.Height);
+        rect.Left + part.Left * rect.Width, rect.Top + part.Top * rect.Height,
+        part.Width * rect.Width, part.Height * rect.Height);
 
     private static SKPicture Parse(SKSvg svg, string name, byte[] source)
     {

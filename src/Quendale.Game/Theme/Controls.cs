@@ -7,10 +7,12 @@ public static class Controls
     public static Image Dimmer() => new Image(Color.Clear) { TakesHits = true, Enabled = false }.Stretched().Named("Dimmer");
 
     /// <summary>A cream card with a stitched border, which stops pointers.</summary>
-    public static Image Card(float width, float height) => new Image(Paper.Card.Sprite) { TakesHits = true }.Sized(width, height).Named("Card");
+    public static Image Card(float width, float height) =>
+        new Image(Paper.Card.Sprite) { TakesHits = true }.Sized(width, height).Named("Card");
 
     /// <summary>A card's title, hung from its top edge and clear of its close button.</summary>
-    public static Label CardTitle() => new Label(Styles.Title).Anchored(Anchor.TopLeft, Anchor.TopRight).Sized(-150, 48).At(0, -58);
+    public static Label CardTitle() =>
+        new Label(Styles.Title).Anchored(Anchor.TopLeft, Anchor.TopRight).Sized(-150, 48).At(0, -58);
 
     /// <summary>A line of stitches with a flower in its middle.</summary>
     public static Image Divider() => new(Art.Load("ui/divider"));
@@ -39,7 +41,8 @@ public static class Controls
     }
 
     /// <summary>Keeps a label's text in the game's language, also when that changes while the label is showing.</summary>
-    public static Label Saying(this Label label, Func<LocalizationData, string> text) => label.Having(new Translated(label, text));
+    public static Label Saying(this Label label, Func<LocalizationData, string> text) =>
+        label.Having(new Translated(label, text));
 
     public static TabButton Saying(this TabButton button, Func<LocalizationData, string> text)
     {

@@ -1,6 +1,6 @@
 namespace Quendale.Game.Theme;
 
-/// <summary>A <see cref="LayeredDrawing"/> on screen, filling its node. Moving layers run past its edges unless it is masked.</summary>
+/// <summary>A <see cref="LayeredDrawing"/> filling its node. Unless masked, moving layers run past its edges.</summary>
 public sealed class Illustration : Component
 {
     private const float EntranceLength = 0.9f;
@@ -12,7 +12,8 @@ public sealed class Illustration : Component
     public Illustration(string name)
     {
         drawing = LayeredDrawing.Load(name);
-        Images = [.. drawing.Layers.Select(layer => new Image(layer.Sprite).Sized(0).Anchored(new(-layer.Bleed), new(1 + layer.Bleed)))];
+        Images = [.. drawing.Layers
+            .Select(layer => new Image(layer.Sprite).Sized(0).Anchored(new(-layer.Bleed), new(1 + layer.Bleed)))];
         layers = [.. drawing.Layers.Select((layer, i) => new Group().Stretched().Pivoted(layer.Pivot).With(Images[i]))];
         Node.Named(name).Sized(drawing.Size).With(layers);
     }

@@ -8,7 +8,7 @@ namespace Quendale.Game.Theme;
 public sealed record Entrance(string Kind, float Delay);
 
 /// <param name="Sprite">The layer alone, at the size of the whole drawing and its bleed.</param>
-/// <param name="Bleed">How far the sprite runs past each edge, as a share of the drawing: what a movement may bring into view.</param>
+/// <param name="Bleed">How far the sprite runs past each edge, as a share of the drawing, for a movement to show.</param>
 /// <param name="Pivot">What it turns and swells about, as a share of the drawing.</param>
 public sealed record DrawingLayer(VectorSprite Sprite, float Bleed, Vector2 Pivot, Motion Motion, Entrance? Entrance);
 
@@ -59,7 +59,8 @@ public sealed class LayeredDrawing
 
     private static bool IsDefinition(XElement element) => element.Name.LocalName is "defs" or "clipPath";
 
-    private static bool IsLayer(XElement element) => (element.Attribute("data-motion") ?? element.Attribute("data-enter")) is not null;
+    private static bool IsLayer(XElement element) =>
+        (element.Attribute("data-motion") ?? element.Attribute("data-enter")) is not null;
 
     private DrawingLayer ToLayer(string path, XElement root, List<XElement> elements)
     {
@@ -70,7 +71,8 @@ public sealed class LayeredDrawing
 
         var definitions = new XElement(root.Name.Namespace + "defs", Referenced(root, elements));
         var shift = new XAttribute("transform", FormattableString.Invariant($"translate({margin.X} {margin.Y})"));
-        var svg = new XElement(root.Name, root.Attributes(), definitions, new XElement(root.Name.Namespace + "g", shift, elements));
+        var svg = new XElement(
+            root.Name, root.Attributes(), definitions, new XElement(root.Name.Namespace + "g", shift, elements));
         svg.SetAttributeValue("viewBox", FormattableString.Invariant($"0 0 {whole.X} {whole.Y}"));
         var sprite = new VectorSprite(path, svg.ToString(SaveOptions.DisableFormatting));
 
@@ -89,7 +91,8 @@ public sealed class LayeredDrawing
         for (int i = 0; i < needed.Count; i++)
         {
             var links = needed[i].DescendantsAndSelf().Attributes().Where(link => link.Name.LocalName is "href" or "clip-path");
-            foreach (var target in links.SelectMany(link => byId[link.Value[(link.Value.IndexOf('#') + 1)..].TrimEnd(')')].Take(1)))
+            foreach (var target in links.SelectMany(
+                link => byId[link.Value[(link.Value.IndexOf('#') + 1)..].TrimEnd(')')].Take(1)))
             {
                 if (!target.AncestorsAndSelf().Any(needed.Contains))
                     needed.Add(target);

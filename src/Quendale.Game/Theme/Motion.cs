@@ -15,7 +15,8 @@ public sealed class Motion
 
     public Motion(string? description)
     {
-        foreach (string part in (description ?? "").Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        foreach (string part in (description ?? "")
+            .Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
             if (part.Split(' ', StringSplitOptions.RemoveEmptyEntries) is not [var name, var amount, var seconds]
                 || !Enum.TryParse(name, ignoreCase: true, out Kind kind) || !(Number(seconds) > 0) || float.IsNaN(Number(amount)))
@@ -51,5 +52,6 @@ public sealed class Motion
     }
 
     /// <summary>NaN for what is not a number.</summary>
-    internal static float Number(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out float value) ? value : float.NaN;
+    internal static float Number(string text) =>
+        float.TryParse(text, CultureInfo.InvariantCulture, out float value) ? value : float.NaN;
 }

@@ -9,8 +9,6 @@ public static class Palette
 
     public static Color Plum { get; } = Color.Hex(0x75508f);
 
-    public static Color Mauve { get; } = Color.Hex(0xb0658f);
-
     public static Color Lilac { get; } = Color.Hex(0xe6d5f0);
 
     public static Color Coral { get; } = Color.Hex(0xe88a7d);

@@ -51,7 +51,8 @@ public sealed record Paper(Color Fill, float Radius)
 
     public Image Cut(float width, float height) => new Image(Sprite).Sized(width, height);
 
-    private static string Paint(string attribute, Color color) => $"""{attribute}="#{color.ToHex()[..6]}" {attribute}-opacity="{color.A}" """;
+    private static string Paint(string attribute, Color color) =>
+        $"""{attribute}="#{color.ToHex()[..6]}" {attribute}-opacity="{color.A}" """;
 
     private string ToSvg(int width, int height)
     {
@@ -63,7 +64,8 @@ public sealed record Paper(Color Fill, float Radius)
         return $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width + 2 * Margin} {height + 2 * Margin}">
               <g transform="translate({Margin} {Margin})">
-                <rect {Outline(0)} transform="translate({weight * 1.5f} {weight * 3})" {Paint("fill", Palette.Night.WithAlpha(Shadow))}/>
+                <rect {Outline(0)} transform="translate({weight * 1.5f} {weight * 3})"
+                      {Paint("fill", Palette.Night.WithAlpha(Shadow))}/>
                 <rect {Outline(0)} {Paint("fill", Rim)}/>
                 <rect {Outline(RimWidth)} {Paint("fill", Fill)}/>
                 <rect {Outline(StitchInset)} fill="none" {Paint("stroke", Stitches)} stroke-width="{weight}"
@@ -73,7 +75,8 @@ public sealed record Paper(Color Fill, float Radius)
             """;
 
         string Outline(float inset) =>
-            $"""x="{inset}" y="{inset}" width="{width - 2 * inset}" height="{height - 2 * inset}" rx="{MathF.Max(radius - inset, 2)}" """;
+            $"""x="{inset}" y="{inset}" width="{width - 2 * inset}" height="{height - 2 * inset}" """
+            + $"""rx="{MathF.Max(radius - inset, 2)}" """;
     }
 
     private sealed class Sheet(Paper paper) : Sprite

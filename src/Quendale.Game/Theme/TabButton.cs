@@ -26,7 +26,8 @@ public sealed class TabButton : Button
         : base(new Image(Color.Clear).Sized(width, height).Named("Button"), onClick)
     {
         depth = Math.Clamp(height / 11, 4, 7);
-        var edge = new Paper(Color.Lerp(colors.Face, Color.Lerp(Palette.Bark, Palette.Night, 0.4f), 0.5f), radius) { Shadow = 0.25f };
+        var edge =
+            new Paper(Color.Lerp(colors.Face, Color.Lerp(Palette.Bark, Palette.Night, 0.4f), 0.5f), radius) { Shadow = 0.25f };
         var top = new Paper(colors.Face, radius) { Stitches = colors.Ink.WithAlpha(0.38f), StitchInset = depth };
 
         Face = top.Cut(width, height - depth).At(0, depth / 2).With(

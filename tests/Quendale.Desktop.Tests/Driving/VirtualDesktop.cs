@@ -24,7 +24,7 @@ internal sealed class VirtualDesktop : IDisposable
     /// <summary>The data folder that every launch on this desktop shares.</summary>
     public string DataFolder => Path.Combine(Folder, "data");
 
-    /// <summary>What a program needs to find this display and nothing of the user's own session.</summary>
+    /// <summary>What a program needs to find this display and nothing of the user's own desktop.</summary>
     public Dictionary<string, string?> Environment => new()
     {
         ["DISPLAY"] = display,

@@ -13,7 +13,8 @@ public sealed class ServiceScreens : IScreenSet
     ];
 
     private static void ShowAchievements(params int[] stories) =>
-        AchievementsSheet.Show("Wren", stories.ToDictionary(story => $"story_{story}", story => $"2026-11-{story:00}"), () => { });
+        AchievementsSheet.Show(
+            "Wren", stories.ToDictionary(story => $"story_{story}", story => $"2026-11-{story:00}"), () => { });
 
     private static GalleryScreen Over(string name, Action show) => new(name, game =>
     {
