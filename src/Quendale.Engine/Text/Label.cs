@@ -125,6 +125,12 @@ public sealed class Label : Graphic
             if (Fits(shownSize, box) || shownSize * ShrinkStep < Style.Size * Style.ShrinksTo)
                 break;
         }
+
+        if (Style.Balances && Style.Wraps && box.X > 0 && layout.Lines.Count > 1 && !layout.CutsWord)
+        {
+            float spareHeight = MathF.Max(0, box.Y / shownSize - layout.Height(Style.LineHeight));
+            layout.Balance(box.X / shownSize, layout.Lines.Count + (spareHeight >= Style.LineHeight ? 1 : 0));
+        }
     }
 
     private bool Fits(float size, Vector2 box) => !layout.CutsWord

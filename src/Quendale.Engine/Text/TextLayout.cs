@@ -8,6 +8,8 @@ internal sealed class TextLayout
 
     private const string NeverStartsALine = "、。，．・：；？！ー〜…‥）」』】〉》”’々ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?,.:;)";
     private const string NeverEndsALine = "（「『【〈《“‘(";
+    private const string EndsAPhrase = "、。，：；？！を";
+    private const float BalanceTolerance = 0.25f;
 
     public List<Character> Characters { get; } = [];
 
@@ -39,7 +41,8 @@ internal sealed class TextLayout
 
     public float Height(float lineHeight) => (Lines.Count - 1) * lineHeight + BodyHeight;
 
-    public void Break(float maxWidth)
+    /// <param name="byPhrase">Chinese and Japanese break only between phrases.</param>
+    public void Break(float maxWidth, bool byPhrase = false)
     {
         Lines.Clear();
         (Width, CutsWord) = (0, false);
@@ -54,7 +57,7 @@ internal sealed class TextLayout
                 continue;
             }
 
-            if (i > start && MayBreakBefore(i))
+            if (i > start && MayBreakBefore(i) && !(byPhrase && IsWithinPhrase(i)))
                 lastBreak = i;
 
             width += Glyphs[i].Advance;
@@ -70,9 +73,41 @@ internal sealed class TextLayout
         AddLine(start, Characters.Count);
     }
 
+    /// <summary>Breaks the text again into lines of like length, and between phrases where there is room for that.</summary>
+    public void Balance(float maxWidth, int maxLines)
+    {
+        Break(maxWidth, byPhrase: true);
+        bool byPhrase = !CutsWord && Lines.Count <= maxLines;
+        Break(maxWidth, byPhrase);
+
+        int lines = Lines.Count;
+        float tooNarrow = 0;
+        while (maxWidth - tooNarrow > BalanceTolerance)
+        {
+            float tried = (tooNarrow + maxWidth) / 2;
+            Break(tried, byPhrase);
+            if (CutsWord || Lines.Count > lines)
+                tooNarrow = tried;
+            else
+                maxWidth = tried;
+        }
+
+        Break(maxWidth, byPhrase);
+    }
+
     /// <summary>Chinese and Japanese break between any two characters; Korean, like Latin, between words.</summary>
     private static bool IsIdeographic(int code) =>
         code is (>= 0x3000 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
+
+    private static bool IsHiragana(int code) => code is >= 0x3041 and <= 0x309F;
+
+    /// <summary>A phrase ends with a stop, or with the hiragana of its particle or ending.</summary>
+    private bool IsWithinPhrase(int index)
+    {
+        var (before, after) = (Characters[index - 1], Characters[index]);
+        return (IsIdeographic(before.Code) || IsIdeographic(after.Code)) && !before.IsSpace
+            && !EndsAPhrase.Contains((char)before.Code) && !(IsHiragana(before.Code) && !IsHiragana(after.Code));
+    }
 
     private bool MayBreakBefore(int index)
     {

@@ -10,6 +10,9 @@ public sealed record TextStyle(float Size, Color Color)
 
     public bool Wraps { get; init; } = true;
 
+    /// <summary>Centred text is set in lines of like length, so that no word is left alone on the last.</summary>
+    internal bool Balances => Align.X == Anchor.Center.X;
+
     /// <summary>The share of its size down to which the text shrinks to fit its rectangle.</summary>
     public float ShrinksTo { get; init; } = 0.55f;
 

@@ -19,6 +19,18 @@ public sealed class LabelTests : EngineTest
         Assert.Equal(lines, (int)(label.PreferredHeight / Plain.Size));
     }
 
+    [Theory]
+    [InlineData("oo oo oo oo oo oo", 190, "oo oo oo")]
+    [InlineData("一二三四五六七八", 145, "一二三四")]
+    [InlineData("一二，三四五六七", 145, "三四五六七")]
+    [InlineData("ペンでドラッグする", 145, "ドラッグする")]
+    public void Centred_text_evens_out_its_lines_and_keeps_phrases_whole(string text, float width, string longestLine)
+    {
+        var label = Root.Add(new Label(Plain with { WordSpacing = 0.3f }, text).Sized(width, 50));
+
+        Assert.Equal(Root.Add(new Label(label.Style, longestLine)).ShownExtent.X, label.ShownExtent.X, 0.01f);
+    }
+
     [Fact]
     public void Text_shrinks_rather_than_cut_a_word_and_says_when_even_that_fails()
     {
