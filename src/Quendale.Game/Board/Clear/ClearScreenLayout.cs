@@ -24,7 +24,7 @@ internal static class ClearScreenLayout
             NamePlate.Cut(480, 76).At(0, -196).Scaled(1, 0).Hidden().As(out var plate).With(
                 new Image(Art.Star).Anchored(Anchor.Left).At(38, 0),
                 new Image(Art.Star).Anchored(Anchor.Right).At(-38, 0),
-                new Label(Styles.Title with { Size = 30 }).Stretched(62, 14).As(out var name)),
+                new Label(Styles.Title with { Size = 30 }).Stretched(68, 14).As(out var name)),
             new Image(Art.Load("clear/band")).Faded().Scaled(1, 0).Hidden().As(out var band),
             new Group().Faded().As(out var word).With(
                 new Label(Styles.Banner with { Size = 62, Color = Palette.Gold, OutlineWidth = 5 })
@@ -37,7 +37,7 @@ internal static class ClearScreenLayout
             Button(TabColors.Secondary, -130).As(out var left),
             Button(TabColors.Primary, 130).As(out var next));
 
-        var effect = Radiance(out var copy);
+        var effect = Radiance();
         var light = new Canvas().Named("ClearLight").OnLayer(Layers.Backdrop, BoardView.Order - 1).With(effect);
         return new ClearScreenParts
         {
@@ -51,7 +51,7 @@ internal static class ClearScreenLayout
             nameBoard = plate.Node,
             nameText = name,
             clearBoardEffect = effect,
-            copyImage = copy,
+            copyImage = new Image(null) { FlashAmount = 0.25f }.Named("Gleam").Sized(BoardViewport.Side),
             clearParticle = [sparkles, petals],
             topRT = top.Node,
             bottomRT = bottom.Node,
@@ -103,22 +103,19 @@ internal static class ClearScreenLayout
         Colors = colors,
     };
 
-    /// <summary>A ring of light, the picture's echo, and rays that stay and slowly turn.</summary>
-    private static Animator Radiance(out Image copy)
+    /// <summary>A ring of light, and rays that stay and slowly turn.</summary>
+    private static Animator Radiance()
     {
         var node = new Node("Radiance").Hidden().With(
             new Image(Rays).Faded().As(out var rays),
-            new Image(Glow.Ring).Colored(Palette.Gold).Faded().As(out var ring),
-            new Image(null) { FlashAmount = 0.7f }.Sized(PictureSide).Faded().As(out var echo));
+            new Image(Glow.Ring).Colored(Palette.Gold).Faded().As(out var ring));
 
-        copy = echo;
         var active = new Clip("Active", float.PositiveInfinity, time =>
         {
             float opened = Ease.OutCubic.Between(0, 0.9f, time);
             rays.Faded(opened).Scaled(0.3f + 0.7f * opened).Rotated(-4 * time % 360);
             rays.At(0, ClearScreen.ResultY * Ease.OutQuart.Between(1, 1.5f, time));
             ring.Sized(300 + 600 * opened).Faded(0.7f * (1 - opened));
-            echo.Scaled(1 + 1.9f * opened).Faded(0.4f * (1 - Ease.Linear.Between(0, 0.55f, time)));
         });
         return node.AddComponent(new Animator(new Clip("Idle", 0, _ => { }), active).OnTrigger("Active"));
     }

@@ -19,7 +19,7 @@ public sealed class ClearScreenParts
     public required Label nameText { get; init; }
     public required Animator clearBoardEffect { get; init; }
 
-    /// <summary>The picture's echo, which swells away from it when the board bounces.</summary>
+    /// <summary>A pale copy of the picture, which is laid on the board and gleams as it bounces.</summary>
     public required Image copyImage { get; init; }
     public required List<ParticleSystem> clearParticle { get; init; }
     public required Node topRT { get; init; }

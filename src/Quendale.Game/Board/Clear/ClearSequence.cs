@@ -36,6 +36,9 @@ public sealed class ClearSequence : Component
             sound.BGMVolume = 1;
     }
 
+    private static void Gleam(Image copy) =>
+        copy.FadeTo(0.85f, 0.2f).From(0).OnComplete(() => copy.FadeTo(0, 0.55f).OnComplete(copy.Hide));
+
     private void ClearAnim()
     {
         Sounds.Play(Sounds.StageClear);
@@ -65,6 +68,7 @@ public sealed class ClearSequence : Component
         view.ScaleTo(ClearScreen.ResultScale, 0.5f).Eased(Ease.OutBack);
 
         yield return Wait.Seconds(1.75f);
+        Gleam(view.Node.Add(clear.Parts.copyImage));
         view.ScaleTo(0.7f, 0.2f).Eased(Ease.Linear)
             .OnComplete(() => view.ScaleTo(ClearScreen.ResultScale, 0.55f).Eased(Ease.Linear));
 
