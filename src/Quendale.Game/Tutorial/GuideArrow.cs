@@ -10,6 +10,9 @@ internal sealed class GuideArrow(bool arches) : Graphic
     private const float DotSpacing = 12;
     private const float Inset = 12;
 
+    /// <summary>How far short of its edge the arrow ends, which keeps the head off the cells that it points at.</summary>
+    private const float Clearance = 24;
+
     protected override void Paint(Painter painter, SKRect rect)
     {
         rect.Right -= Inset;
@@ -23,7 +26,7 @@ internal sealed class GuideArrow(bool arches) : Graphic
         for (int i = 1; i < Samples; i++)
         {
             var point = PointAt(rect, (float)i / Samples);
-            if (i > 1 && Vector2.Distance(point, last) < DotSpacing)
+            if (Vector2.Distance(point, last) < DotSpacing)
                 continue;
 
             painter.Canvas.DrawCircle(point.X, point.Y, radius, painter.Brush(color));
@@ -31,7 +34,7 @@ internal sealed class GuideArrow(bool arches) : Graphic
         }
 
         var tip = PointAt(rect, 1);
-        var back = Vector2.Normalize(PointAt(rect, 0.94f) - tip) * 14;
+        var back = Vector2.Normalize(PointAt(rect, 0.9f) - tip) * 14;
         for (int side = -1; side <= 1; side += 2)
         {
             var barb = tip + back + side * 0.75f * new Vector2(-back.Y, back.X);
@@ -44,8 +47,10 @@ internal sealed class GuideArrow(bool arches) : Graphic
 
     private Vector2 PointAt(SKRect rect, float share)
     {
-        float swing = 4 * share * (1 - share) * rect.Height;
-        float x = float.Lerp(rect.Left, rect.Right, float.Lerp(share, Ease.InOutSine(share), 0.7f));
+        // The arch stays low, to pass under the clue of the row above.
+        float height = rect.Height * (arches ? 0.6f : 0.85f);
+        float swing = 4 * share * (1 - share) * height + Clearance * share * share * share;
+        float x = float.Lerp(rect.Left, rect.Right, float.Lerp(share, Ease.InOutSine(share), 0.9f));
         return new Vector2(x, arches ? rect.Bottom - swing : rect.Top + swing);
     }
 }

@@ -20,7 +20,7 @@ public sealed class TutorialGuides : Component
     public Graphic[] guideArrow { get; } = [Arrow(arches: false), Arrow(arches: true)];
 
     /// <summary>A cross over the gap between two clue numbers.</summary>
-    public Graphic guideCheck { get; } = new Image(Art.Load("tutorial/gap-mark")).Pivoted(new Vector2(0.76f, 0.5f)).Hidden();
+    public Graphic guideCheck { get; } = new Image(Art.Load("tutorial/gap-mark")).Pivoted(new Vector2(0.76f, 0.14f)).Hidden();
 
     /// <summary>Strokes over the first of two clue numbers and under the second, from which the arrows leave.</summary>
     public Graphic[] guideLine { get; } = [NumberMark(new Vector2(1.14f, -4)), NumberMark(new Vector2(0.36f, 5))];
