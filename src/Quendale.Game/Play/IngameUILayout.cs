@@ -34,7 +34,7 @@ public static class IngameUILayout
             new Group().Stretched().As(out var tools).With(
                 FadingOverBoard(tool.Button),
                 pad,
-                FadingOverBoard(Controls.IconButton("wand", TabColors.Green, 66)).As(out var autoPlay)),
+                FadingOverBoard(AutoPlayButton()).As(out var autoPlay)),
             new Group().Anchored(Anchor.Top).At(0, HeaderY).As(out var menu).With(Fan().As(out var fan)),
             new PenCancel().As(out var penCancel),
             new Image(Art.Load("play/hold-ring")) { FillMethod = FillMethod.Radial, FillAmount = 0 }.As(out var ring));
@@ -67,6 +67,16 @@ public static class IngameUILayout
     }
 
     private static TabButton FadingOverBoard(TabButton button) => button.Having(new CollisionFade(button.Group));
+
+    /// <summary>A wand does not say what it does, so a tag is tied to it.</summary>
+    private static TabButton AutoPlayButton()
+    {
+        var button = Controls.IconButton("wand", TabColors.Green, 66);
+        button.Icon.Sized(28).At(0, 6);
+        button.Face.With(new RoundedBox(Palette.Cream, 11).Sized(90, 22).At(0, -22).With(
+            new Label(new TextStyle(16, Palette.Indigo) { Wraps = false }).Saying(texts => texts["play_auto"]).Stretched(5, 2)));
+        return button;
+    }
 
     private static StageTitle Title()
     {
