@@ -21,6 +21,20 @@ public sealed class OptionsPopupTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void Neither_the_options_nor_the_help_open_over_a_solved_board()
+    {
+        var fan = game.Find<IngameUI>().fan;
+        game.SolveBoard();
+        game.Click(fan.optionButton);
+        game.Wait(0.3f);
+        game.Click(fan.configButton);
+        game.Click(fan.tipButton);
+
+        Assert.True(fan.IsOptionPressed && game.Find<IngameUI>().canvasGroup.TakesHits);
+        Assert.Null(UINavigation.Instance!.Peek());
+    }
+
+    [Fact]
     public void The_notice_shows_once_and_each_question_mark_opens_its_page_over_the_options()
     {
         Prefs.TutorialNotice.Delete();
