@@ -248,6 +248,37 @@ public sealed class PicturePageTests : IDisposable
     }
 
     [Fact]
+    public void A_reader_closed_as_it_opens_leaves_the_page_showing()
+    {
+        PageScreens.BackFromPlay(game, key: 2000, done: 36);
+        game.Click(Texts.Current.view_more);
+
+        game.PressKey(Key.Back);
+        game.Wait(1);
+
+        Assert.Equal([Page], SceneManager.FindAll<Popup>());
+    }
+
+    [Fact]
+    public void Taps_beside_a_closing_reader_do_not_bring_back_a_page_that_has_closed()
+    {
+        PageScreens.BackFromPlay(game, key: 2000, done: 36);
+        game.Click(Texts.Current.view_more);
+        game.Wait(0.5f);
+
+        game.PressKey(Key.Back);
+        game.PressKey(Key.Back);
+        for (int i = 0; i < 4; i++)
+        {
+            game.Wait(0.1f);
+            game.Tap(new Vector2(540, 10));
+        }
+
+        game.Wait(1);
+        Assert.Empty(SceneManager.FindAll<Popup>());
+    }
+
+    [Fact]
     public void Closing_after_the_last_picture_of_an_episode_pages_the_map_on()
     {
         foreach (int key in ImageKeys.Of(1))

@@ -57,7 +57,7 @@ public sealed class StoryView : StoryPopup
 
     /// <summary>Fills the reader. Call it after <see cref="Popup.Show"/>.</summary>
     /// <param name="openCollection">Whether it lies over the book, whose dimmer it then borrows.</param>
-    /// <param name="action">Runs when the reader starts closing.</param>
+    /// <param name="action">Runs once, when the reader starts closing.</param>
     public void Init(int episodeNum, bool openCollection, Action? action)
     {
         (curEpisode, this.openCollection, closeAction) = (episodeNum, openCollection, action);
@@ -95,7 +95,9 @@ public sealed class StoryView : StoryPopup
 
     public override void Close(Action? action = null)
     {
+        // A further tap closes it again, by when the page that the action brings back may have been closed too.
         closeAction?.Invoke();
+        closeAction = null;
         if (openCollection)
         {
             storyCollection!.SetCovered(false);
