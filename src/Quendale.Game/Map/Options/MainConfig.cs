@@ -1,7 +1,7 @@
 namespace Quendale.Game.Map.Options;
 
 /// <summary>The map's options window, in which four panels replace each other.</summary>
-public sealed class MainConfig : Popup
+public sealed class MainConfig : BackdropPopup
 {
     public const float BackButtonAwayX = 278;
 
@@ -44,12 +44,6 @@ public sealed class MainConfig : Popup
     {
         window = ConfigWindow.None;
         base.Close(action);
-    }
-
-    public void CloseButtonEvent()
-    {
-        Sounds.Click();
-        Hide();
     }
 
     public void ChangeLanguage() => titleText.Text = Texts.Current.option;

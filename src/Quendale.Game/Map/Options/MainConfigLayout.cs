@@ -8,7 +8,7 @@ public static class MainConfigLayout
     public static MainConfig Build()
     {
         var root = new Node("Options").Stretched().Hidden().With(
-            Controls.Dimmer().As(out var dimmer),
+            BackdropPopup.Backdrop(out var dimmer).As(out var background),
             OptionRows.Card(Height, Controls.CardTitle().As(out var title), out var body).Scaled(0).As(out var card).With(
                 Controls.CloseButton().As(out var close),
                 new Node("BackButtonTrack").Anchored(Anchor.TopLeft).At(-166, -60).With(
@@ -26,6 +26,7 @@ public static class MainConfigLayout
             backgroundImage = dimmer,
             backgroundBasicColor = Palette.Veil,
             boards = [card.Node],
+            backgroundButton = background,
             backButton = back,
             titleText = title,
             configSetting = setting,
@@ -33,9 +34,8 @@ public static class MainConfigLayout
             configReset = reset,
             configLogin = login,
         });
-        close.OnClick = config.CloseButtonEvent;
+        close.OnClick = background.OnClick = config.CloseButtonEvent;
         back.OnClick = config.OpenSetting;
-        _ = new Button(dimmer, config.CloseButtonEvent) { Transition = Transition.None };
         return config;
     }
 }

@@ -24,7 +24,8 @@ public sealed class StoryBook : Component
     public void Init(int episodeNum)
     {
         this.episodeNum = episodeNum;
-        var progress = MainData.userData.mapDataDic[ImageKeys.Large(episodeNum)];
+        int key = ImageKeys.Large(episodeNum);
+        var progress = MainData.userData.mapDataDic[key];
         lockObj.SetActive(!progress.bClear);
         clearObj.SetActive(progress.bClear);
         if (progress.bClear)
@@ -34,10 +35,8 @@ public sealed class StoryBook : Component
             return;
         }
 
-        int divisions = progress.completeDivision.Length;
-        int played = episodeNum == 0 ? ImageKeys.FirstEpisodeDivisions.Count : divisions;
-        clearText.Text = $"{progress.CompletedCount - (divisions - played)}";
-        totalText.Text = $"{played}";
+        var (done, total) = MainData.userData.PlayedDivisions(key);
+        (clearText.Text, totalText.Text) = ($"{done}", $"{total}");
     }
 
     public void Prepare() => (clearImage.Sprite as VectorSprite)?.Prepare(clearImage.Node.Size);

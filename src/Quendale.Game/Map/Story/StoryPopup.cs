@@ -1,17 +1,11 @@
 namespace Quendale.Game.Map.Story;
 
-/// <summary>What the book and its reader have in common: one dimmer between them, and boards that fade together.</summary>
-public abstract class StoryPopup : Popup
+/// <summary>
+/// What the book and its reader have in common: boards that fade together, and one dimmer between them, which closes
+/// whichever of the two is on top.
+/// </summary>
+public abstract class StoryPopup : BackdropPopup
 {
-    /// <summary>The shared dimmer as a button, which closes whichever of the two is on top.</summary>
-    public required Button backgroundButton { get; init; }
-
-    public void CloseButtonEvent()
-    {
-        Sounds.Click();
-        Hide();
-    }
-
     public override void Open(Action? action = null)
     {
         Node.Show();
