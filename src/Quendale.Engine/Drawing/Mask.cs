@@ -5,6 +5,9 @@ namespace Quendale.Engine.Drawing;
 /// <summary>Shows its node and all below it, and lets pointers reach them, only inside a rectangle.</summary>
 public sealed class Mask : Component
 {
+    /// <summary>In widths of a soft edge, further than the screen reaches.</summary>
+    private const float Beyond = 100;
+
     private static readonly SKPaint Fade = new()
     {
         BlendMode = SKBlendMode.DstIn,
@@ -35,6 +38,11 @@ public sealed class Mask : Component
     {
         var rect = Shape.Rect;
         var matrix = Shape.LocalToWorld * worldToDevice;
+
+        // Four soft edges erase what lies beyond them, so they need no turned clip, which would slow every draw inside.
+        if (Softness is { X: > 0, Y: > 0 })
+            (rect, matrix) = (rect.Transformed(matrix), Matrix3x2.Identity);
+
         canvas.Save();
         canvas.SetMatrix(Painter.ToSkia(matrix));
         canvas.ClipRect(new SKRect(rect.Min.X, rect.Min.Y, rect.Max.X, rect.Max.Y), antialias: matrix.M12 != 0);
@@ -66,6 +74,6 @@ public sealed class Mask : Component
             return;
 
         canvas.SetMatrix(Painter.ToSkia(strip));
-        canvas.DrawRect(new SKRect(-0.5f, -0.1f, 1, 1.1f), Fade);
+        canvas.DrawRect(new SKRect(-Beyond, -Beyond, 1, Beyond), Fade);
     }
 }

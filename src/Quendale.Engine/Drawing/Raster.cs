@@ -54,13 +54,15 @@ internal sealed class Raster(float scale, SKImage? image, SKRect part, Patchwork
     }
 
     /// <summary>Keeps the image as a texture only. Skia would hold both that and the pixels it came from.</summary>
-    public void MoveTo(GRContext context)
+    /// <returns>The pixels that it moved.</returns>
+    public int MoveTo(GRContext context)
     {
         if (isTexture || Image?.ToTextureImage(context) is not { } texture)
-            return;
+            return 0;
 
         Image.Dispose();
         (Image, isTexture) = (texture, true);
+        return texture.Width * texture.Height;
     }
 
     /// <summary>Where the image goes when the whole drawing fills a rectangle.</summary>

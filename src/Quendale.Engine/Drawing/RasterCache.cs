@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quendale.Engine.Drawing;
 
 /// <summary>Makes rasters in the background, and frees those that are long unseen or whose scene has gone.</summary>
@@ -5,6 +7,7 @@ internal static class RasterCache
 {
     private const int SweepInterval = 60;
     private const int Lifetime = 600;
+    private const int UploadedPerFrame = 400 * 400;
 
     /// <summary>In square canvas units, how much a scene keeps ready of what is active, and again of what is not.</summary>
     private const float HoldingRoom = 6 * 640 * 1138;
@@ -67,10 +70,23 @@ internal static class RasterCache
         Sweep(lifetime: 2);
     }
 
-    public static void EndFrame()
+    public static void EndFrame(GRContext? context)
     {
         if (++Frame % SweepInterval == 0)
             Sweep(Lifetime);
+        if (context is not null)
+            UploadSome(context);
+    }
+
+    /// <summary>Makes textures of what is waiting to be seen, a little a frame, sparing the frame that first shows it.</summary>
+    private static void UploadSome(GRContext context)
+    {
+        int pixels = 0;
+        foreach (var sprite in Holders)
+        {
+            if ((pixels += sprite.Upload(context)) > UploadedPerFrame)
+                return;
+        }
     }
 
     private static void Sweep(int lifetime)

@@ -55,7 +55,7 @@ internal sealed class Renderer : IDisposable
 
         DrawSteps();
         canvas.RestoreToCount(saved);
-        RasterCache.EndFrame();
+        RasterCache.EndFrame(painter.Context);
         return painter.DrawCalls;
     }
 

@@ -87,6 +87,16 @@ public sealed partial class VectorSprite : Sprite
             blit.Cover();
     }
 
+    /// <returns>The pixels that have become textures.</returns>
+    internal int Upload(GRContext context)
+    {
+        TakeFinished();
+        int pixels = 0;
+        foreach (var raster in rasters)
+            pixels += raster.MoveTo(context);
+        return pixels;
+    }
+
     /// <returns>Whether any raster is left.</returns>
     internal bool DropUnused(long since)
     {
