@@ -2,7 +2,7 @@ using Quendale.Engine.Hosting;
 
 namespace Quendale.Engine;
 
-/// <summary>Work done off the frame thread, and the way back onto it.</summary>
+/// <summary>The way back onto the frame thread, for work done off it.</summary>
 public static class Background
 {
     /// <summary>
@@ -10,22 +10,4 @@ public static class Background
     /// the start of the next frame, or never if that game has quit.
     /// </summary>
     public static Action<Action> FrameThread => GameLoop.Current.Posted.Enqueue;
-
-    /// <summary>Does the work on another thread, then calls back on the frame thread. A failure is thrown there.</summary>
-    public static void Run(Action work, Action done)
-    {
-        var post = FrameThread;
-        if (GameLoop.Current.WaitsForBackgroundWork)
-        {
-            work();
-            post(done);
-            return;
-        }
-
-        Task.Run(work).ContinueWith(task => post(() =>
-        {
-            task.GetAwaiter().GetResult();
-            done();
-        }));
-    }
 }

@@ -17,9 +17,7 @@ public static class SceneManager
 
     private static World World => GameLoop.Current.World;
 
-    /// <param name="preload">Slow preparation that touches no node; a background load does it off the frame thread.</param>
-    public static void Register(string name, Action<Scene> build, Action? preload = null) =>
-        World.Definitions[name] = (build, preload);
+    public static void Register(string name, Action<Scene> build) => World.Definitions[name] = build;
 
     /// <summary>Replaces every loaded scene. Nodes kept with <see cref="KeepAcrossLoads"/> stay.</summary>
     public static void Load(string name) => Background.FrameThread(() =>
@@ -28,7 +26,7 @@ public static class SceneManager
         World.Load(name);
     });
 
-    /// <summary>Prepares a scene in the background, to be added to those that are loaded once activation is allowed.</summary>
+    /// <summary>Adds a scene to those that are loaded, in a later frame, once its activation is allowed.</summary>
     public static SceneLoad LoadAdditive(string name) => new(World, name);
 
     public static void Unload(string name, Action completed) => Background.FrameThread(() =>
@@ -50,7 +48,7 @@ public static class SceneManager
     public static Node? Find(string name) => ActiveNodes().FirstOrDefault(node => node.Name == name);
 }
 
-/// <summary>A scene loading in the background.</summary>
+/// <summary>A scene that is waiting to be added.</summary>
 public sealed class SceneLoad
 {
     /// <summary>The progress at which the scene waits for <see cref="AllowActivation"/>.</summary>
@@ -63,7 +61,7 @@ public sealed class SceneLoad
     {
         this.world = world;
         this.name = name;
-        Background.Run(world.Definition(name).Preload ?? (() => { }), () => Progress = Ready);
+        Background.FrameThread(() => Progress = Ready);
     }
 
     public event Action? Completed;

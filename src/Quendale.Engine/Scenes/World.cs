@@ -20,7 +20,7 @@ internal sealed class World
 
     public Action<Scene>? SceneLoaded { get; set; }
 
-    public Dictionary<string, (Action<Scene> Build, Action? Preload)> Definitions { get; } = [];
+    public Dictionary<string, Action<Scene>> Definitions { get; } = [];
 
     public Scene Persistent { get; } = new("Persistent");
 
@@ -33,16 +33,14 @@ internal sealed class World
     /// <summary>Draws the layers that no other camera does, on top.</summary>
     public Camera ScreenCamera => field ??= new Camera { Depth = int.MaxValue };
 
-    public (Action<Scene> Build, Action? Preload) Definition(string name) =>
-        Definitions.TryGetValue(name, out var definition)
-            ? definition
-            : throw new ArgumentException($"No scene is named \"{name}\".");
-
     public void Load(string name)
     {
+        if (!Definitions.TryGetValue(name, out var build))
+            throw new ArgumentException($"No scene is named \"{name}\".");
+
         var scene = new Scene(name);
         Scenes.Add(scene);
-        Definition(name).Build(scene);
+        build(scene);
         SceneLoaded?.Invoke(scene);
         scene.Activate();
     }
