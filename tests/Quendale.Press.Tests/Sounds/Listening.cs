@@ -20,9 +20,12 @@ internal static class Listening
 
     public static double Decibels(IEnumerable<float> samples) => 10 * Math.Log10(samples.Average(sample => sample * sample));
 
-    /// <summary>The RMS level of each tenth of a second, in dB.</summary>
-    public static double[] Levels(Stereo sound) =>
-        [.. sound.Left.Chunk(4410).Zip(sound.Right.Chunk(4410), (left, right) => Decibels(left.Concat(right)))];
+    /// <summary>The RMS level of each stretch of so many seconds, a tenth by default, in dB.</summary>
+    public static double[] Levels(Stereo sound, double seconds = 0.1)
+    {
+        var samples = Stereo.Samples(seconds);
+        return [.. sound.Left.Chunk(samples).Zip(sound.Right.Chunk(samples), (left, right) => Decibels(left.Concat(right)))];
+    }
 
     /// <summary>The largest jump from one sample to the next.</summary>
     public static float Steepest(float[] samples) => samples.Zip(samples.Skip(1), (a, b) => Math.Abs(b - a)).Max();

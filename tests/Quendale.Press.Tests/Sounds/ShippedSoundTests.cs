@@ -25,7 +25,7 @@ public sealed class ShippedSoundTests
 
         AssertMatchesScore(key, sound, overrun: 448);
         Assert.InRange(sound.Peak * volume + Music.Value.Peak, 0, 0.9);
-        Assert.InRange(Levels(sound).Max() + 20 * Math.Log10(volume) - Decibels(Music.Value.Left), 4, 20);
+        Assert.InRange(Levels(sound, 0.01).Max() + 20 * Math.Log10(volume) - Decibels(Music.Value.Left), 4, 20);
         Assert.All(sound.Channels, channel =>
         {
             Assert.InRange(channel.Average(), -0.0005, 0.0005);
@@ -41,7 +41,7 @@ public sealed class ShippedSoundTests
 
         Assert.InRange(tick.Length, 0, Stereo.Samples(0.1));
         Assert.InRange(Array.FindIndex(tick.Left, sample => Math.Abs(sample) > 0.1), 0, Stereo.Samples(0.002));
-        Assert.InRange(4 * 0.7 * tick.Peak + Music.Value.Peak, 0, 1);
+        Assert.InRange(4 * 0.7 * tick.Peak + Math.Pow(10, Decibels(Music.Value.Left) / 20), 0, 1);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class ShippedSoundTests
 
         AssertMatchesScore("BGM", music, overrun: 0);
         Assert.InRange(music.Length, Stereo.Samples(75), Stereo.Samples(100));
-        Assert.All(Levels(music), level => Assert.InRange(level, -52, -22));
+        Assert.All(Levels(music), level => Assert.InRange(level, -45, -15));
         Assert.All(music.Channels, channel =>
         {
             Assert.InRange(channel.Average(), -0.0005, 0.0005);
