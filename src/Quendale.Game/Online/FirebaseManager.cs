@@ -65,11 +65,14 @@ public sealed class FirebaseManager : G_Singleton<FirebaseManager>
         firestore.Set(Collection, user!.UserId, new Dictionary<string, string> { [SaveField] = saveStringData });
     }
 
-    /// <summary>Merges the cloud save of <see cref="user"/> into the progress. A read that fails reports nothing.</summary>
+    /// <summary>Merges the cloud save of <see cref="user"/> into the progress. A read that fails reports false.</summary>
     public void LoadFireStoreData(Action<bool> callback) => firestore.Get(Collection, user!.UserId, snapshot =>
     {
         if (snapshot is null)
+        {
+            callback(false);
             return;
+        }
 
         knowsDocument = true;
         string? save = snapshot.Fields?.GetValueOrDefault(SaveField);

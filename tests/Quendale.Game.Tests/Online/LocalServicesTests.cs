@@ -90,20 +90,48 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData("")]
     [InlineData("{\"Save\": \"100*")]
+    [InlineData("Save: 100*1|7|")]
     [InlineData("[]")]
-    public void A_damaged_document_is_a_failed_read_and_is_left_alone(string damage)
+    public void A_cloud_that_cannot_be_read_fails_the_load_at_once_at_every_launch_and_is_left_alone(string? damage)
     {
         PlayOnAFirstInstall("Wren");
         string file = Directory.GetFiles(Path.Combine(Cloud, "users")).Single();
-        File.WriteAllText(file, damage);
+        if (damage is null)
+            Directory.Move(Cloud, Path.Combine(root, "away"));
+        else
+            File.WriteAllText(file, damage);
 
-        new Install(On("second")).Run(game =>
+        var install = new Install(On("second"));
+        foreach (bool first in new[] { true, false })
         {
-            game.PassTitle(signIn: true);
-            MainData.SaveUserData(cloud: true);
-        });
-        Assert.Equal(damage, File.ReadAllText(file));
+            install.Run(game =>
+            {
+                if (first)
+                {
+                    game.AcceptTerms();
+                    game.Click(Texts.Current.google_login);
+                }
+
+                game.WaitForScene(SceneNames.Title);
+                var shown = game.StripUntil(() => game.Scene == SceneNames.Main || game.Shows(Texts.Current.tap_to_start));
+                Assert.Equal(Texts.Current.failure, shown[shown.IndexOf("Loading..(20)") + 1]);
+                if (!first)
+                    game.PassTitle();
+                game.WaitForScene(SceneNames.Main);
+                game.Solve(1001);
+                MainData.SaveUserData(cloud: true);
+                game.Step(2);
+                Assert.Contains("1C", Prefs.UserData.Value.Split('|')[2].Split('^'));
+            });
+        }
+
+        if (damage is null)
+            Assert.False(Directory.Exists(Cloud));
+        else
+            Assert.Equal(damage, File.ReadAllText(file));
     }
 
     [Fact]
