@@ -35,12 +35,45 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Fact]
+    public void Installs_that_share_a_cloud_folder_add_to_it_so_that_a_new_one_finds_what_each_cleared()
+    {
+        var (first, second) = (new Install(On("first")), new Install(On("second")));
+        first.Run(game => game.PassTitle(signIn: true));
+        second.Run(game => game.PassTitle(signIn: true));
+        ClearStagePicture(first, 1001);
+        ClearStagePicture(second, 1002);
+
+        new Install(On("third")).Run(game =>
+        {
+            game.PassTitle(signIn: true);
+            Assert.Equal((true, true), Cleared());
+        });
+        second.Run(game =>
+        {
+            game.PassTitle();
+            Assert.True(MainData.userData.mapDataDic[1002].bClear);
+        });
+
+        static (bool, bool) Cleared() => (MainData.userData.mapDataDic[1001].bClear, MainData.userData.mapDataDic[1002].bClear);
+
+        static void ClearStagePicture(Install install, int key) => install.Run(game =>
+        {
+            game.PassTitle();
+            Prefs.HowToPlay.IsOn = Prefs.TutorialSelect.IsOn = true;
+            game.Solve(key, divisions: 3);
+            game.OpenStageDivision(key, 3);
+            game.SolveBoard();
+            game.Wait(1);
+        });
+    }
+
+    [Fact]
     public void A_sign_in_is_remembered_until_the_player_changes_whose_save_is_then_read_first()
     {
         PlayOnAFirstInstall("Wren");
         var install = new Install(On("second", "Ember"));
         install.Run(game => game.PassTitle(signIn: true));
-        install.Run(_ => Assert.True(FirebaseManager.Instance is { user: not null, HoldsUploads: false }));
+        install.Run(_ => Assert.True(FirebaseManager.Instance is { user: not null } && Prefs.LoadFireStoreData.IsOn));
 
         install.Settings = install.Settings with { Player = "Wren" };
         install.Run(game =>

@@ -169,7 +169,7 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_save_is_kept_aside_and_uploads_wait_until_the_cloud_has_restored_it()
+    public void A_damaged_save_is_kept_aside_and_uploads_keep_the_cloud_save_until_it_has_restored_it()
     {
         Services.AssumeSignedIn();
         (Services.CloudSave, Services.Read.Outcome) = (100 + Cloud, Outcome.Fail);
@@ -191,7 +191,7 @@ public sealed class TitleTests : IDisposable
     [Theory]
     [InlineData(true, Local)]
     [InlineData(false, Cloud)]
-    public void A_reset_lifts_the_hold_only_when_it_has_replaced_the_cloud_save(bool signedIn, string expected)
+    public void A_reset_replaces_the_cloud_save_only_when_signed_in_and_later_uploads_add_to_it(bool signedIn, string expected)
     {
         Services.CloudSave = 100 + Cloud;
         Services.CurrentUser = signedIn ? ScriptedServices.Player : null;
