@@ -24,7 +24,7 @@ public sealed class LocalServiceHost : IDisposable
         var auth = new LocalAuth(device, profile, settings.CloudFolder, resumes: choseAccount);
         var silent = new SilentClients();
 
-        // Another player or another folder has a save that this device has not read, and must not overwrite unread.
+        // Another player or another folder has a save that this device has not read, and the next sign-in loads it.
         if (auth.CurrentUser is null)
             preferences.DeleteKey(Prefs.LoadFireStoreData.Name);
 

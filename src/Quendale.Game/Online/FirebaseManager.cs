@@ -12,7 +12,6 @@ public sealed class FirebaseManager : G_Singleton<FirebaseManager>
     private IAuthClient auth = null!;
     private IDocumentStore firestore = null!;
     private string authCode = "";
-    private bool knowsDocument;
 
     /// <summary>Who is signed in, perhaps since an earlier run.</summary>
     public AuthUser? user { get; private set; }
@@ -27,9 +26,6 @@ public sealed class FirebaseManager : G_Singleton<FirebaseManager>
         get => bAuthenticated && games.IsAuthenticated;
         set => bAuthenticated = value;
     }
-
-    /// <summary>This device owes a cloud load, so an upload could destroy progress that it has never seen.</summary>
-    public bool HoldsUploads => !Prefs.LoadFireStoreData.IsOn && !knowsDocument;
 
     /// <summary>Signs in to the games services and, through them, to the cloud.</summary>
     public void LoginEvent(Action<bool> callback) => games.Authenticate(status =>
@@ -58,20 +54,27 @@ public sealed class FirebaseManager : G_Singleton<FirebaseManager>
 
     public void ShowCurrentUser() => user = auth.CurrentUser;
 
-    /// <summary>Replaces the cloud save of <see cref="user"/>, after which there is nothing unseen left to protect.</summary>
-    public void SaveFireStoreData(string saveStringData)
-    {
-        knowsDocument = true;
-        firestore.Set(Collection, user!.UserId, new Dictionary<string, string> { [SaveField] = saveStringData });
-    }
+    /// <summary>
+    /// Adds a save to the cloud save of <see cref="user"/>: what the document holds is merged in before it is written over,
+    /// so that an install which is behind takes nothing from the others. While it cannot be read, nothing is written.
+    /// </summary>
+    public void SaveFireStoreData(string saveStringData) => firestore.Update(Collection, user!.UserId, fields =>
+        Document(fields?.GetValueOrDefault(SaveField) is { } cloudSave
+            ? MainData.Union(saveStringData, cloudSave)
+            : saveStringData));
 
-    /// <summary>Merges the cloud save of <see cref="user"/> into the progress. A read that fails reports nothing.</summary>
+    /// <summary>Replaces the cloud save of <see cref="user"/> whole, as a reset of the progress must.</summary>
+    public void ReplaceFireStoreData(string saveStringData) => firestore.Set(Collection, user!.UserId, Document(saveStringData));
+
+    /// <summary>Merges the cloud save of <see cref="user"/> into the progress. A read that fails reports false.</summary>
     public void LoadFireStoreData(Action<bool> callback) => firestore.Get(Collection, user!.UserId, snapshot =>
     {
         if (snapshot is null)
+        {
+            callback(false);
             return;
+        }
 
-        knowsDocument = true;
         string? save = snapshot.Fields?.GetValueOrDefault(SaveField);
         isLoaded |= snapshot.Fields is null || save is not null;
         callback(save is null ? isLoaded : MainData.LoadUserData(save, cloud: true));
@@ -102,6 +105,8 @@ public sealed class FirebaseManager : G_Singleton<FirebaseManager>
     }
 
     private void FireStoreInit() => firestore = Services.Clients.Documents;
+
+    private static Dictionary<string, string> Document(string save) => new() { [SaveField] = save };
 
     private void AuthStateChanged() => user = auth.CurrentUser;
 

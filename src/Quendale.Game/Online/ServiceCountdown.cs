@@ -2,7 +2,8 @@ namespace Quendale.Game.Online;
 
 /// <summary>
 /// Routines that bound the wait for a service: a label counts from 20 to 0, a second a step, and then the wait has timed
-/// out. One ends early when its step's handler has reported, or when what it waits for comes true while it runs.
+/// out. One ends early when its step's handler has reported. When what it waits for comes true while it runs, the label
+/// stops, but the wait is still given up at the same time if the handler never reports.
 /// </summary>
 public static class ServiceCountdown
 {
@@ -18,11 +19,12 @@ public static class ServiceCountdown
     {
         // What was true beforehand says nothing about whether this step's handler is coming.
         bool wasDone = isDone();
+        bool counts = true;
         for (int loginTimer = Seconds; loginTimer >= 0; loginTimer--)
         {
-            label.Text = $"{text}..({loginTimer})";
-            if (!wasDone && isDone())
-                yield break;
+            if (counts)
+                label.Text = $"{text}..({loginTimer})";
+            counts &= wasDone || !isDone();
 
             yield return Wait.Seconds(1);
             if (hasEnded())

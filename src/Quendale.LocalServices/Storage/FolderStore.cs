@@ -15,6 +15,11 @@ internal sealed class FolderStore(DocumentFolder folder) : IDocumentStore
     public void Get(string collection, string id, Action<DocumentSnapshot?> done) =>
         Run(files => files.Read(collection, id), done);
 
+    public void Update(
+        string collection, string id, Func<IReadOnlyDictionary<string, string>?, IReadOnlyDictionary<string, string>?> change) =>
+        Run(files => files.Read(collection, id) is { } snapshot && change(snapshot.Fields) is { } fields
+            && files.Write(collection, id, fields));
+
     /// <summary>Queues a job and hands its result, or what it throws, to the frame thread.</summary>
     public void Run<T>(Func<DocumentFolder, T> job, Action<T>? done = null)
     {

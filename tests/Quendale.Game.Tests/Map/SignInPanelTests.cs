@@ -52,6 +52,20 @@ public sealed class SignInPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_sign_in_that_comes_true_but_never_reports_is_given_up_in_time_and_can_be_tried_again()
+    {
+        game.Services.SignIn.Outcome = Outcome.Never;
+        game.Click(Texts.Current.login);
+        game.WaitUntil(() => game.Shows("Signing in..(18)"));
+        game.Services.CurrentUser = ScriptedServices.Player;
+
+        game.WaitUntil(() => game.Shows(Texts.Current.failure), seconds: 20);
+        game.Services.SignIn.Outcome = Outcome.Succeed;
+        game.Click(Texts.Current.login);
+        game.WaitUntil(() => game.Scene == SceneNames.Title);
+    }
+
+    [Fact]
     public void An_answer_that_finds_the_player_at_a_puzzle_is_merged_and_leaves_them_there()
     {
         (game.Services.CloudSave, game.Services.Read.Delay, Prefs.HowToPlay.IsOn) = ("100*4|7|", 10, true);

@@ -35,12 +35,45 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Fact]
+    public void Installs_that_share_a_cloud_folder_add_to_it_so_that_a_new_one_finds_what_each_cleared()
+    {
+        var (first, second) = (new Install(On("first")), new Install(On("second")));
+        first.Run(game => game.PassTitle(signIn: true));
+        second.Run(game => game.PassTitle(signIn: true));
+        ClearStagePicture(first, 1001);
+        ClearStagePicture(second, 1002);
+
+        new Install(On("third")).Run(game =>
+        {
+            game.PassTitle(signIn: true);
+            Assert.Equal((true, true), Cleared());
+        });
+        second.Run(game =>
+        {
+            game.PassTitle();
+            Assert.True(MainData.userData.mapDataDic[1002].bClear);
+        });
+
+        static (bool, bool) Cleared() => (MainData.userData.mapDataDic[1001].bClear, MainData.userData.mapDataDic[1002].bClear);
+
+        static void ClearStagePicture(Install install, int key) => install.Run(game =>
+        {
+            game.PassTitle();
+            Prefs.HowToPlay.IsOn = Prefs.TutorialSelect.IsOn = true;
+            game.Solve(key, divisions: 3);
+            game.OpenStageDivision(key, 3);
+            game.SolveBoard();
+            game.Wait(1);
+        });
+    }
+
+    [Fact]
     public void A_sign_in_is_remembered_until_the_player_changes_whose_save_is_then_read_first()
     {
         PlayOnAFirstInstall("Wren");
         var install = new Install(On("second", "Ember"));
         install.Run(game => game.PassTitle(signIn: true));
-        install.Run(_ => Assert.True(FirebaseManager.Instance is { user: not null, HoldsUploads: false }));
+        install.Run(_ => Assert.True(FirebaseManager.Instance is { user: not null } && Prefs.LoadFireStoreData.IsOn));
 
         install.Settings = install.Settings with { Player = "Wren" };
         install.Run(game =>
@@ -90,20 +123,48 @@ public sealed class LocalServicesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData("")]
     [InlineData("{\"Save\": \"100*")]
+    [InlineData("Save: 100*1|7|")]
     [InlineData("[]")]
-    public void A_damaged_document_is_a_failed_read_and_is_left_alone(string damage)
+    public void A_cloud_that_cannot_be_read_fails_the_load_at_once_at_every_launch_and_is_left_alone(string? damage)
     {
         PlayOnAFirstInstall("Wren");
         string file = Directory.GetFiles(Path.Combine(Cloud, "users")).Single();
-        File.WriteAllText(file, damage);
+        if (damage is null)
+            Directory.Move(Cloud, Path.Combine(root, "away"));
+        else
+            File.WriteAllText(file, damage);
 
-        new Install(On("second")).Run(game =>
+        var install = new Install(On("second"));
+        foreach (bool first in new[] { true, false })
         {
-            game.PassTitle(signIn: true);
-            MainData.SaveUserData(cloud: true);
-        });
-        Assert.Equal(damage, File.ReadAllText(file));
+            install.Run(game =>
+            {
+                if (first)
+                {
+                    game.AcceptTerms();
+                    game.Click(Texts.Current.google_login);
+                }
+
+                game.WaitForScene(SceneNames.Title);
+                var shown = game.StripUntil(() => game.Scene == SceneNames.Main || game.Shows(Texts.Current.tap_to_start));
+                Assert.Equal(Texts.Current.failure, shown[shown.IndexOf("Loading..(20)") + 1]);
+                if (!first)
+                    game.PassTitle();
+                game.WaitForScene(SceneNames.Main);
+                game.Solve(1001);
+                MainData.SaveUserData(cloud: true);
+                game.Step(2);
+                Assert.Contains("1C", Prefs.UserData.Value.Split('|')[2].Split('^'));
+            });
+        }
+
+        if (damage is null)
+            Assert.False(Directory.Exists(Cloud));
+        else
+            Assert.Equal(damage, File.ReadAllText(file));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class TitleTests : IDisposable
     {
         game.AcceptTerms();
         game.Click("Play as Guest");
-        Assert.Equal([Texts.Current.recommend_login], StripUntil(() => GameManager.bTransitioning));
+        Assert.Equal([Texts.Current.recommend_login], game.StripUntil(() => GameManager.bTransitioning));
         game.WaitForScene(SceneNames.Main);
         Assert.Equal(0, Services.ServerCode.Count);
 
@@ -101,13 +101,24 @@ public sealed class TitleTests : IDisposable
         Services.CurrentUser = remembered ? ScriptedServices.Player : null;
         ((ScriptedCall)typeof(ScriptedServices).GetProperty(call)!.GetValue(Services)!).Outcome = outcome;
 
-        Assert.Contains(Texts.Current.failure, StripUntil(Invited));
+        Assert.Contains(Texts.Current.failure, game.StripUntil(Invited));
         game.PassTitle();
         SaveAsAfterAClear();
 
         Assert.Contains(Local, Prefs.UserData.Value);
         Assert.Contains(Cloud, Services.CloudSave);
         Assert.False(Prefs.LoadFireStoreData.IsOn);
+    }
+
+    [Fact]
+    public void A_sign_in_that_comes_true_but_never_reports_still_ends_in_time()
+    {
+        ComeBackOwingALoad();
+        Services.SignIn.Outcome = Outcome.Never;
+        game.WaitUntil(() => game.Shows("Signing in..(18)"));
+        Services.CurrentUser = ScriptedServices.Player;
+
+        Assert.Contains(Texts.Current.failure, game.StripUntil(Invited));
     }
 
     [Fact]
@@ -120,7 +131,7 @@ public sealed class TitleTests : IDisposable
 
         Assert.Equal(
             ["Signing in..(20)", .. Enumerable.Range(0, 21).Select(i => $"Loading..({20 - i})"), Texts.Current.failure],
-            StripUntil(Invited));
+            game.StripUntil(Invited));
     }
 
     [Theory]
@@ -149,7 +160,7 @@ public sealed class TitleTests : IDisposable
         ComeBackOwingALoad();
         Services.Documents["users/player"] = new Dictionary<string, string> { [field] = "nonsense" };
 
-        var shown = StripUntil(Invited);
+        var shown = game.StripUntil(Invited);
         Assert.Contains(Texts.Current.failure, shown);
         Assert.DoesNotContain(Texts.Current.success, shown);
 
@@ -158,7 +169,7 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_save_is_kept_aside_and_uploads_wait_until_the_cloud_has_restored_it()
+    public void A_damaged_save_is_kept_aside_and_uploads_keep_the_cloud_save_until_it_has_restored_it()
     {
         Services.AssumeSignedIn();
         (Services.CloudSave, Services.Read.Outcome) = (100 + Cloud, Outcome.Fail);
@@ -180,7 +191,7 @@ public sealed class TitleTests : IDisposable
     [Theory]
     [InlineData(true, Local)]
     [InlineData(false, Cloud)]
-    public void A_reset_lifts_the_hold_only_when_it_has_replaced_the_cloud_save(bool signedIn, string expected)
+    public void A_reset_replaces_the_cloud_save_only_when_signed_in_and_later_uploads_add_to_it(bool signedIn, string expected)
     {
         Services.CloudSave = 100 + Cloud;
         Services.CurrentUser = signedIn ? ScriptedServices.Player : null;
@@ -208,19 +219,5 @@ public sealed class TitleTests : IDisposable
     {
         MainData.SaveUserData(cloud: true);
         game.Step();
-    }
-
-    /// <summary>What the strip is seen to say, in order.</summary>
-    private List<string> StripUntil(Func<bool> end)
-    {
-        var label = game.Find<TitleManager>().loadingText;
-        List<string> shown = [];
-        game.WaitUntil(() =>
-        {
-            if (label.IsVisible() && shown.LastOrDefault() != label.Text)
-                shown.Add(label.Text);
-            return end();
-        });
-        return shown;
     }
 }

@@ -38,5 +38,19 @@ public static class FrontDoor
 
             game.WaitForScene(SceneNames.Main);
         }
+
+        /// <summary>What the title's progress strip is seen to say, in order, until the condition holds.</summary>
+        public List<string> StripUntil(Func<bool> end)
+        {
+            var label = game.Find<TitleManager>().loadingText;
+            List<string> shown = [];
+            game.WaitUntil(() =>
+            {
+                if (label.IsVisible() && shown.LastOrDefault() != label.Text)
+                    shown.Add(label.Text);
+                return end();
+            });
+            return shown;
+        }
     }
 }

@@ -24,6 +24,9 @@ public sealed class ScriptedServices
 
     public ScriptedCall Write => field ??= new(Clock);
 
+    /// <summary>A read and a write as one, which is how saves are uploaded.</summary>
+    public ScriptedCall Upload => field ??= new(Clock);
+
     /// <summary>Refusing answers "not authorised".</summary>
     public ScriptedCall AchievementsScreen => field ??= new(Clock);
 
@@ -122,6 +125,14 @@ public sealed class ScriptedServices
 
     void IDocumentStore.Get(string collection, string id, Action<DocumentSnapshot?> done) =>
         Read.Answer(ok => done(ok ? new(Documents.GetValueOrDefault($"{collection}/{id}")) : null));
+
+    void IDocumentStore.Update(
+        string collection, string id, Func<IReadOnlyDictionary<string, string>?, IReadOnlyDictionary<string, string>?> change) =>
+        Upload.Answer(ok =>
+        {
+            if (ok && change(Documents.GetValueOrDefault($"{collection}/{id}")) is { } fields)
+                Documents[$"{collection}/{id}"] = fields;
+        });
 
     void IAnalyticsClient.CheckAndFixDependencies(Action<DependencyStatus> done) =>
         Dependencies.Answer(ok => done(ok ? DependencyStatus.Available : DependencyStatus.Unavailable));

@@ -21,10 +21,14 @@ public static class MainData
     public static int MergeCount { get; private set; }
 
     /// <summary>
-    /// Stores the save string and, with <paramref name="cloud"/>, uploads it for a player who is signed in, unless this
-    /// device has yet to read what the upload would replace.
+    /// Stores the save string and, with <paramref name="cloud"/>, adds it to the cloud save of a player who is signed in.
     /// </summary>
-    public static void SaveUserData(bool cloud) => Save(upload: cloud && FirebaseManager.Instance is { HoldsUploads: false });
+    public static void SaveUserData(bool cloud)
+    {
+        string save = Store();
+        if (cloud && FirebaseManager.Instance is { user: not null } service)
+            service.SaveFireStoreData(save);
+    }
 
     /// <summary>
     /// Merges a save string into the progress and saves the result. A save from an earlier episode adds nothing.
@@ -32,20 +36,12 @@ public static class MainData
     /// <returns>False for a malformed string, which changes nothing.</returns>
     public static bool LoadUserData(string userDataStr, bool cloud)
     {
-        if (SaveString.Read(userDataStr) is not { } save)
+        int reached = GameManager.reachEpisodeNum;
+        if (SaveString.Read(userDataStr) is not { } save || !Merge(save, userData, ref reached))
             return false;
 
-        if (save.Episode >= GameManager.reachEpisodeNum)
-        {
-            if (!save.Fits(userData))
-                return false;
-
-            GameManager.reachEpisodeNum = save.Episode;
-            save.MergeInto(userData);
-        }
-
         MergeCount++;
-        int reached = GameManager.curEpisodeNum = GameManager.reachEpisodeNum;
+        GameManager.curEpisodeNum = GameManager.reachEpisodeNum = reached;
         if (reached > 0 || HasPlayedFirstEpisode())
             Prefs.HowToPlay.IsOn = true;
         if (reached == GameManager.lastEpisodeNum && userData.IsEpisodeCleared(reached))
@@ -55,6 +51,19 @@ public static class MainData
 
         SaveUserData(cloud);
         return true;
+    }
+
+    /// <summary>
+    /// The progress of two save strings in one, merged as a load merges; a malformed one adds nothing. It touches nothing
+    /// of the running game, so it may run on any thread.
+    /// </summary>
+    public static string Union(string save, string other)
+    {
+        var union = new UserData();
+        int reached = 0;
+        foreach (var read in new[] { save, other }.Select(SaveString.Read).OfType<SaveString>())
+            Merge(read, union, ref reached);
+        return SaveString.Write(union, reached);
     }
 
     /// <summary>Erases all progress and every stored key but the settings.</summary>
@@ -73,16 +82,27 @@ public static class MainData
         foreach (var (key, value) in kept)
             key.Value = value;
 
-        Save(upload: true);
+        string save = Store();
+        if (FirebaseManager.Instance is { user: not null } service)
+            service.ReplaceFireStoreData(save);
     }
 
     internal static void ForgetRun() => progress = null;
 
-    private static void Save(bool upload)
+    private static string Store() => Prefs.UserData.Value = SaveString.Write(userData, GameManager.reachEpisodeNum);
+
+    /// <summary>Adds a save to a record whose reached episode is <paramref name="reached"/>, unless it is from earlier.</summary>
+    /// <returns>False when it names what the catalogue lacks, which changes nothing.</returns>
+    private static bool Merge(SaveString save, UserData progress, ref int reached)
     {
-        string save = Prefs.UserData.Value = SaveString.Write(userData, GameManager.reachEpisodeNum);
-        if (upload && FirebaseManager.Instance is { user: not null } service)
-            service.SaveFireStoreData(save);
+        if (save.Episode < reached)
+            return true;
+        if (!save.Fits(progress))
+            return false;
+
+        reached = save.Episode;
+        save.MergeInto(progress);
+        return true;
     }
 
     private static bool HasPlayedFirstEpisode()

@@ -33,6 +33,11 @@ internal sealed class Offline
 
     public void Get(string collection, string id, Action<DocumentSnapshot?> done) { }
 
+    public void Update(
+        string collection, string id, Func<IReadOnlyDictionary<string, string>?, IReadOnlyDictionary<string, string>?> change)
+    {
+    }
+
     public void CheckAndFixDependencies(Action<DependencyStatus> done) { }
 
     public void LogEvent(string name, KeyValuePair<string, string>[] parameters) { }
