@@ -37,7 +37,8 @@ internal sealed class PreferenceFile(string path)
             if (File.Exists(source))
             {
                 using var input = File.OpenRead(source);
-                return PreferenceJson.Read(input);
+                return PreferenceJson.Read(input, (key, value) =>
+                    Log.Warning($"{source} holds {value} under \"{key}\", a value that no setting takes, so it is left out."));
             }
         }
         catch (Exception e) when (e is JsonException || AtomicFile.IsDiskFailure(e))
