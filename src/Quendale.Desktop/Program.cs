@@ -29,7 +29,7 @@ internal static class Program
         Log.Sink = log;
         Log.Info($"Quendale {Application.Version} on {Environment.OSVersion}");
 
-        using var preferences = new FilePreferenceStore(folder.Path);
+        using var preferences = new FilePreferenceStore(folder.Path, folder.Holds);
         using var signals = new QuitSignals(beforeForcedExit: () => preferences.WriteCommitted());
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {
