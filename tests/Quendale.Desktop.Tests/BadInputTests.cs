@@ -101,17 +101,24 @@ public sealed class BadInputTests : IDisposable
         Assert.Equal("", first.ReadData(FilePreferenceStore.FileName));
     }
 
-    [Fact]
-    public void PlaysOnWithDamagedPreferencesAndNoAudioDevice()
+    /// <summary>ALSA is given an empty configuration, in which it finds no card on any machine.</summary>
+    [Theory]
+    [InlineData("none")]
+    [InlineData("alsa")]
+    public void PlaysOnQuietlyWithDamagedPreferencesAndNoAudioDevice(string audioDriver)
     {
         Directory.CreateDirectory(desktop.DataFolder);
         File.WriteAllText(Path.Combine(desktop.DataFolder, "prefs.json"), "{ torn");
-        using var game = new RunningGame(desktop, environment: new() { ["SDL_AUDIO_DRIVER"] = "none" });
+        var noCards = Path.Combine(desktop.Folder, "asound.conf");
+        File.WriteAllText(noCards, "");
+        using var game = new RunningGame(
+            desktop, environment: new() { ["SDL_AUDIO_DRIVER"] = audioDriver, ["ALSA_CONFIG_PATH"] = noCards });
 
         game.UntilDrawn();
         game.Until("it goes silent", () => game.Log.Contains("no audio device"));
         Assert.Equal(0, game.Process.EndWith("TERM"));
         Assert.Equal("{ torn", game.ReadData("prefs.json.damaged1"));
+        Assert.Empty(game.Process.Errors);
     }
 
     [Fact]
