@@ -11,6 +11,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        ParentConsole.Attach();
         try
         {
             return (int)(CommandLine.Read(args, Console.Out) is { } settings ? Play(settings) : ExitCode.Success);
