@@ -11,6 +11,7 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        ParentConsole.Attach();
         try
         {
             return (int)(CommandLine.Read(args, Console.Out) is { } settings ? Play(settings) : ExitCode.Success);
@@ -29,7 +30,7 @@ internal static class Program
         Log.Sink = log;
         Log.Info($"Quendale {Application.Version} on {Environment.OSVersion}");
 
-        using var preferences = new FilePreferenceStore(folder.Path);
+        using var preferences = new FilePreferenceStore(folder.Path, folder.Holds);
         using var signals = new QuitSignals(beforeForcedExit: () => preferences.WriteCommitted());
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {

@@ -1,4 +1,5 @@
 using Quendale.Desktop.Tests.Driving;
+using Quendale.Engine.Preferences;
 
 namespace Quendale.Desktop.Tests;
 
@@ -60,16 +61,64 @@ public sealed class BadInputTests : IDisposable
     }
 
     [Fact]
-    public void PlaysOnWithDamagedPreferencesAndNoAudioDevice()
+    public void ACopyThatCouldNotLockItsFolderLocksItOnceItCanAndTheNextIsRefused()
+    {
+        var blocker = Path.Combine(desktop.Folder, "away");
+        File.WriteAllText(blocker, "");
+        string[] arguments = ["--data-dir", Path.Combine(blocker, "data")];
+        using var first = new RunningGame(desktop, arguments);
+        first.Until("it cannot save", () => first.Process.Errors.Any(line => line.Contains("cannot be saved")));
+
+        File.Delete(blocker);
+        first.Until("it saves", () => File.Exists(Path.Combine(blocker, "data", FilePreferenceStore.FileName)));
+        AssertRefuses(new(desktop, arguments), "already running");
+        Assert.Equal(0, first.Process.EndWith("TERM"));
+    }
+
+    /// <summary>The test holds the lock, as a copy that had taken the folder would.</summary>
+    [Fact]
+    public void CopiesThatCouldNotLockTheirFolderNeverSaveWhereAnotherHasLockedIt()
+    {
+        var (link, blocker) = (Path.Combine(desktop.Folder, "link"), Path.Combine(desktop.Folder, "file"));
+        File.WriteAllText(blocker, "");
+        File.CreateSymbolicLink(link, blocker);
+        string[] arguments = ["--data-dir", Path.Combine(link, Path.GetFileName(desktop.DataFolder))];
+        using var first = new RunningGame(desktop, arguments);
+        using var second = new RunningGame(desktop, arguments);
+        foreach (var game in new[] { first, second })
+            game.Until("it cannot save", () => game.Process.Errors.Any(line => line.Contains("cannot be saved")));
+
+        Directory.CreateDirectory(desktop.DataFolder);
+        using (File.Open(Path.Combine(desktop.DataFolder, "quendale.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None))
+        {
+            File.CreateSymbolicLink(link + ".new", desktop.Folder);
+            using (var swap = new ChildProcess("mv", ["--no-target-directory", link + ".new", link]))
+                Assert.Equal(0, swap.WaitForExit());
+            first.Until("both see the lock", () => first.Log.Split("Another copy").Length == 3);
+        }
+
+        Assert.Equal((0, 0), (first.Process.EndWith("TERM"), second.Process.EndWith("TERM")));
+        Assert.Equal("", first.ReadData(FilePreferenceStore.FileName));
+    }
+
+    /// <summary>ALSA is given an empty configuration, in which it finds no card on any machine.</summary>
+    [Theory]
+    [InlineData("none")]
+    [InlineData("alsa")]
+    public void PlaysOnQuietlyWithDamagedPreferencesAndNoAudioDevice(string audioDriver)
     {
         Directory.CreateDirectory(desktop.DataFolder);
         File.WriteAllText(Path.Combine(desktop.DataFolder, "prefs.json"), "{ torn");
-        using var game = new RunningGame(desktop, environment: new() { ["SDL_AUDIO_DRIVER"] = "none" });
+        var noCards = Path.Combine(desktop.Folder, "asound.conf");
+        File.WriteAllText(noCards, "");
+        using var game = new RunningGame(
+            desktop, environment: new() { ["SDL_AUDIO_DRIVER"] = audioDriver, ["ALSA_CONFIG_PATH"] = noCards });
 
         game.UntilDrawn();
         game.Until("it goes silent", () => game.Log.Contains("no audio device"));
         Assert.Equal(0, game.Process.EndWith("TERM"));
         Assert.Equal("{ torn", game.ReadData("prefs.json.damaged1"));
+        Assert.Empty(game.Process.Errors);
     }
 
     [Fact]

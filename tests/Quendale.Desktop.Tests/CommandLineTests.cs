@@ -33,13 +33,16 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("{ \"Window\": \"540x960x2\" }", "540x960x2")]
     [InlineData("{ \"ReviewUrl\": \"file:///bin/sh\" }", "not an https address")]
     [InlineData("{ \"Online\": { \"PolicyHost\": \"http://example.org\" } }", "not a host name")]
+    [InlineData("{ \"DataDir\": \"saves\\u0000\" }", "NUL")]
+    [InlineData("{ \"CloudDir\": \"\\u0000\" }", "NUL")]
+    [InlineData("{ \"ContentDir\": \"con\\u0000tent\" }", "NUL")]
     public void BadSettingsAreNamed(string json, string cause)
     {
         File.WriteAllText(file, json);
         var failure = Assert.Throws<LaunchException>(() =>
         {
             var settings = CommandLine.Read(["--settings", file], output)!;
-            _ = (settings.ParseWindowSize(), settings.ParseServices(), settings.ParseGameOptions());
+            _ = (settings.ParseWindowSize(), settings.ParseServices(), settings.ParseGameOptions(), settings.ContentFolder);
         });
         Assert.Contains(cause, failure.Message);
     }

@@ -89,6 +89,7 @@ internal sealed unsafe class AudioDevice : IAudioOutput, IDisposable
 
     private void Start()
     {
+        AlsaMessages.Silence();
         SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
 
         // The devices that are there from the start are announced as if they had just been plugged in.

@@ -2,24 +2,33 @@ using Quendale.Engine;
 
 namespace Quendale.Desktop.Launch;
 
-/// <summary>The folder that holds a player's progress, locked against a second copy of the game until this one ends.</summary>
-internal sealed class DataFolder(string path, FileStream? claim) : IDisposable
+/// <summary>
+/// The folder that holds a player's progress, locked against a second copy of the game until this one ends. Where the
+/// disk refuses the lock, play goes on unsaved until it can be made; a copy that then finds the folder taken by another
+/// saves nothing more.
+/// </summary>
+internal sealed class DataFolder : IDisposable
 {
     private static readonly int SharingViolation =
         OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
-    public string Path => path;
+    private readonly Lock gate = new();
+    private FileStream? claim;
+    private bool mayClaim = true;
+
+    private DataFolder(string path) => Path = path;
+
+    public string Path { get; }
 
     public static DataFolder Claim(string path)
     {
         if (File.Exists(path))
             throw new LaunchException($"The data folder {path} is a file.", ExitCode.BadUsage);
 
+        DataFolder folder = new(path);
         try
         {
-            Directory.CreateDirectory(path);
-            var lockPath = System.IO.Path.Combine(path, "quendale.lock");
-            return new(path, File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            folder.claim = Lock(path);
         }
         catch (IOException e) when (e.HResult == SharingViolation)
         {
@@ -27,10 +36,48 @@ internal sealed class DataFolder(string path, FileStream? claim) : IDisposable
         }
         catch (Exception e) when (AtomicFile.IsDiskFailure(e))
         {
-            // A full or read-only disk does not stop play. The log and the preference store report it.
-            return new(path, null);
+            // A full or read-only disk does not stop play. The preference store reports it, and asks again.
+        }
+
+        return folder;
+    }
+
+    /// <summary>Whether this copy may write to the folder; until it holds the lock, each call tries to take it.</summary>
+    /// <exception cref="IOException">The disk still refuses the lock.</exception>
+    /// <exception cref="UnauthorizedAccessException">The same.</exception>
+    public bool Holds()
+    {
+        lock (gate)
+        {
+            if (claim is not null || !mayClaim)
+                return claim is not null;
+
+            try
+            {
+                claim = Lock(Path);
+                return true;
+            }
+            catch (IOException e) when (e.HResult == SharingViolation)
+            {
+                mayClaim = false;
+                Log.Warning($"Another copy of the game has taken {Path}, so this one saves nothing more.");
+                return false;
+            }
         }
     }
 
-    public void Dispose() => claim?.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            claim?.Dispose();
+            (claim, mayClaim) = (null, false);
+        }
+    }
+
+    private static FileStream Lock(string path)
+    {
+        Directory.CreateDirectory(path);
+        return File.Open(System.IO.Path.Combine(path, "quendale.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+    }
 }

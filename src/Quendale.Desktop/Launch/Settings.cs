@@ -78,6 +78,7 @@ internal sealed record Settings
     {
         null => null,
         _ when string.IsNullOrWhiteSpace(path) => throw new LaunchException("A folder's path is empty.", ExitCode.BadUsage),
+        _ when path.Contains('\0') => throw new LaunchException("A folder's path holds a NUL character.", ExitCode.BadUsage),
         _ => Path.GetFullPath(path),
     };
 }

@@ -21,9 +21,12 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     private bool isWriteOwed;
     private volatile bool isClosed;
 
-    public FilePreferenceStore(string folder)
+    /// <param name="mayWrite">
+    /// Asked before each write. False leaves the files as they are; a disk failure that it throws is retried as any other.
+    /// </param>
+    public FilePreferenceStore(string folder, Func<bool>? mayWrite = null)
     {
-        file = new(Path.Combine(folder, FileName));
+        file = new(Path.Combine(folder, FileName), mayWrite ?? (static () => true));
         Values = file.Load();
         writer = new(WriteUntilClosed) { Name = "Preferences", IsBackground = true };
         writer.Start();

@@ -11,6 +11,9 @@ public interface IPreferenceStore
 
     string GetString(string key, string fallback = "");
 
+    /// <summary>The value of any type as text, as the invariant culture writes a number; null if there is none.</summary>
+    string? GetAsText(string key);
+
     void SetInt(string key, int value);
 
     void SetFloat(string key, float value);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quendale.Engine.Preferences;
 
 /// <summary>Preferences that last as long as this object does.</summary>
@@ -17,6 +19,10 @@ public class MemoryPreferenceStore : IPreferenceStore
     public float GetFloat(string key, float fallback = 0) => Get(key).Float ?? fallback;
 
     public string GetString(string key, string fallback = "") => Get(key).Text ?? fallback;
+
+    public string? GetAsText(string key) => Values.TryGetValue(key, out var value)
+        ? value.Text ?? value.Int?.ToString(CultureInfo.InvariantCulture) ?? value.Float?.ToString(CultureInfo.InvariantCulture)
+        : null;
 
     public void SetInt(string key, int value) => Set(key, new(Int: value));
 

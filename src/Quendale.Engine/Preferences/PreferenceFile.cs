@@ -7,7 +7,7 @@ namespace Quendale.Engine.Preferences;
 /// The preference file and its fallback, the previous good one. A file that could not be read is set aside, never
 /// overwritten: one that is damaged, and one that turns up later because its disk was away at the launch.
 /// </summary>
-internal sealed class PreferenceFile(string path)
+internal sealed class PreferenceFile(string path, Func<bool> mayWrite)
 {
     private readonly string fallbackPath = path + ".bak";
     private readonly List<string> unread = [];
@@ -37,7 +37,8 @@ internal sealed class PreferenceFile(string path)
             if (File.Exists(source))
             {
                 using var input = File.OpenRead(source);
-                return PreferenceJson.Read(input);
+                return PreferenceJson.Read(input, (key, value) =>
+                    Log.Warning($"{source} holds {value} under \"{key}\", a value that no setting takes, so it is left out."));
             }
         }
         catch (Exception e) when (e is JsonException || AtomicFile.IsDiskFailure(e))
@@ -64,6 +65,8 @@ internal sealed class PreferenceFile(string path)
     {
         try
         {
+            if (!mayWrite())
+                return false;
             change();
             if (isFailing)
                 Log.Info($"{path} is being saved again.");

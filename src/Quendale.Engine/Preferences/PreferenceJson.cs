@@ -36,27 +36,55 @@ internal static class PreferenceJson
         json.WriteEndObject();
     }
 
-    /// <summary>Reads the whole object, or throws <see cref="JsonException"/>.</summary>
-    public static Dictionary<string, Preference> Read(Stream input)
+    /// <summary>
+    /// Reads the whole object, or throws <see cref="JsonException"/>. A value that no preference can hold is left out and
+    /// handed to <paramref name="dropped"/> with its key, as it was written.
+    /// </summary>
+    public static Dictionary<string, Preference> Read(Stream input, Action<string, string> dropped)
     {
         try
         {
             using var document = JsonDocument.Parse(input);
             Dictionary<string, Preference> values = [];
             foreach (var entry in document.RootElement.EnumerateObject())
-                values[entry.Name] = ReadValue(entry.Value);
+            {
+                if (ReadValue(entry.Value) is { } value)
+                {
+                    values[entry.Name] = value;
+                    continue;
+                }
+
+                values.Remove(entry.Name);
+                dropped(entry.Name, entry.Value.GetRawText());
+            }
+
             return values;
         }
-        catch (Exception e) when (e is InvalidOperationException or FormatException)
+        catch (InvalidOperationException e)
         {
-            throw new JsonException("It is not a flat object of numbers and strings.", e);
+            throw new JsonException("It is not an object.", e);
         }
     }
 
-    private static Preference ReadValue(JsonElement value) =>
-        value.ValueKind == JsonValueKind.String ? new(Text: value.GetString())
-        : IsFloat(value.GetRawText()) ? new(Float: value.GetSingle())
-        : new(Int: value.GetInt32());
+    /// <returns>Null for a value of another kind, an integer beyond 32 bits and a string with half a character.</returns>
+    private static Preference? ReadValue(JsonElement value)
+    {
+        try
+        {
+            return value.ValueKind switch
+            {
+                JsonValueKind.String => new(Text: value.GetString()),
+                JsonValueKind.Number when IsFloat(value.GetRawText()) =>
+                    value.TryGetSingle(out var real) ? new(Float: real) : null,
+                JsonValueKind.Number when value.TryGetInt32(out var whole) => new(Int: whole),
+                _ => null,
+            };
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     private static bool IsFloat(string digits) => digits.AsSpan().ContainsAny('.', 'e', 'E');
 }

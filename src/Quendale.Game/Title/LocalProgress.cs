@@ -11,7 +11,7 @@ internal static class LocalProgress
         else if (MainData.LoadUserData(Prefs.UserData.Value, cloud: false))
             return true;
         else
-            KeepAside(Prefs.UserData.Value);
+            KeepAside(Application.Preferences.GetAsText(Prefs.UserData.Name)!);
 
         ForgetWhatWasLost();
         return false;

@@ -84,11 +84,15 @@ internal sealed class RunningGame : IDisposable
 
     public void Click(int x, int y) => Drag(new SKPointI(x, y));
 
-    /// <summary>Presses at the first point, moves through the rest and releases at the last.</summary>
+    /// <summary>
+    /// Presses at the first point, moves through the rest and releases at the last. Pressed and released in one call of
+    /// xdotool, the button can reach the window twice.
+    /// </summary>
     public void Drag(params SKPointI[] path)
     {
         var moves = Array.ConvertAll(path, point => $"mousemove --window {Window} {point.X} {point.Y}");
-        desktop.Xdotool(string.Join(' ', [moves[0], "mousedown 1", .. moves[1..], "mouseup 1"]));
+        desktop.Xdotool($"{moves[0]} mousedown 1");
+        desktop.Xdotool(string.Join(' ', [.. moves[1..], "mouseup 1"]));
     }
 
     /// <summary>Presses a key by its X name, such as "Escape".</summary>

@@ -1,4 +1,6 @@
 using CsCheck;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
 using Quendale.Engine.Preferences;
 
 namespace Quendale.Engine.Tests.Preferences;
@@ -8,10 +10,17 @@ public sealed class FilePreferenceStoreTests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly string folder = Directory.CreateTempSubdirectory("quendale-").FullName;
+    private readonly Heard heard = new();
+
+    public FilePreferenceStoreTests() => Log.Sink = heard;
 
     private string PrefsPath => Path.Combine(folder, FilePreferenceStore.FileName);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        Log.Sink = NullLogger.Instance;
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Fact]
     public void ValuesKeepTheirTypesAcrossARestart()
@@ -60,9 +69,6 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData("{\"stars\": 9")]
     [InlineData("[9]")]
     [InlineData("null")]
-    [InlineData("{\"stars\": 9, \"other\": true}")]
-    [InlineData("{\"stars\": {}}")]
-    [InlineData("{\"stars\": 99999999999}")]
     public void ADamagedFileIsSetAsideAndTheFallbackUsed(string damage)
     {
         Run(store => store.SetInt("stars", 1));
@@ -77,6 +83,27 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         Run(store => Assert.Equal(11, store.GetInt("stars")));
         Assert.Equal([damage, damage], Directory.GetFiles(folder, "*damaged*").Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData("true")]
+    [InlineData("null")]
+    [InlineData("{\"stars\": 3}")]
+    [InlineData("[1]")]
+    [InlineData("99999999999")]
+    [InlineData("\"\\ud800\"")]
+    public void AValueThatNoPreferenceHoldsIsDroppedAloneAndNamed(string odd)
+    {
+        Run(store => store.SetInt("stars", 1));
+        File.WriteAllText(PrefsPath, $$"""{"stars": 9, "odd": {{odd}}, "name": "Wren", "amount": 0.5}""");
+
+        Run(store =>
+        {
+            Assert.Equal(["amount", "name", "stars"], store.Keys.Order());
+            Assert.Equal((9, "Wren", 0.5f), (store.GetInt("stars"), store.GetString("name"), store.GetFloat("amount")));
+        });
+        Assert.Empty(Directory.GetFiles(folder, "*damaged*"));
+        Assert.Contains(heard.Warnings, line => line.Contains("\"odd\"") && line.Contains(odd));
     }
 
     [Fact]
@@ -148,5 +175,22 @@ public sealed class FilePreferenceStoreTests : IDisposable
     {
         using var store = new FilePreferenceStore(folder);
         play(store);
+    }
+
+    private sealed class Heard : Microsoft.Extensions.Logging.ILogger
+    {
+        public List<string> Warnings { get; } = [];
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel level) => true;
+
+        public void Log<TState>(
+            LogLevel level, EventId id, TState state, Exception? cause, Func<TState, Exception?, string> format)
+        {
+            if (level == LogLevel.Warning)
+                Warnings.Add(format(state, cause));
+        }
     }
 }

@@ -1,4 +1,8 @@
+using Microsoft.Extensions.Logging;
 using Quendale.Game.Foundation.Diagnostics;
+using Quendale.Game.Map;
+using Quendale.Game.Map.Notice;
+using Quendale.Game.Map.PicturePage;
 
 namespace Quendale.Game.Tests.Foundation;
 
@@ -78,6 +82,20 @@ public sealed class StartUpTests
         Assert.True(game.Host.NeverSleep);
         game.Dispose();
         Assert.Null(UINavigation.Instance);
+    }
+
+    [Fact]
+    public void What_needs_its_scene_to_build_it_stays_absent_elsewhere_and_is_logged()
+    {
+        using var game = new GameDriver();
+        game.WaitForScene(SceneNames.Title);
+
+        Assert.Equal(
+            (null, null, null, null), (Main.Instance, MainNotice.Instance, MainBigSelect.Instance, ProfilerController.Instance));
+        game.Step();
+        Assert.Equal(
+            new[] { "Main", "MainNotice", "MainBigSelect", "ProfilerController" }.Select(name => $"There is no {name} in the scene."),
+            game.Log.At(LogLevel.Warning));
     }
 
     [Theory]

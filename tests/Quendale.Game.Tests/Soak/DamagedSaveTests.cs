@@ -45,13 +45,12 @@ public sealed class DamagedSaveTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_preference_file_is_set_aside_whole_and_the_previous_one_takes_its_place()
+    public void A_damaged_preference_file_is_set_aside_whole_and_a_foreign_value_only_is_left_out()
     {
         string sound = $$"""{"BGM": 0, "7001_2_AnswerAmount": 0.5, "UserData": "{{Save}}"}""";
         string[] damaged =
         [
             .. Enumerable.Range(0, sound.Length).Select(length => sound[..length]),
-            .. Mutations.ForeignJsonValues.Select(value => sound.Replace("0.5", value)),
             .. Mutations.ForeignJsonValues.Where(value => value != "{}"),
             new string('\0', sound.Length),
         ];
@@ -65,6 +64,15 @@ public sealed class DamagedSaveTests : IDisposable
             Assert.Equal(Save, store.GetString("UserData"));
             Assert.Equal(text, File.ReadAllText(PrefsFile + ".damaged1"));
             File.Delete(PrefsFile + ".damaged1");
+        }
+
+        foreach (string value in Mutations.ForeignJsonValues)
+        {
+            File.WriteAllText(PrefsFile, sound.Replace("0.5", value));
+            using var store = new FilePreferenceStore(folder);
+
+            Assert.Equal((0, Save), (store.GetInt("BGM", 1), store.GetString("UserData")));
+            Assert.False(store.HasKey("7001_2_AnswerAmount") || File.Exists(PrefsFile + ".damaged1"), value);
         }
     }
 

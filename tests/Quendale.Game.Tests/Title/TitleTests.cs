@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Quendale.Game.Title;
 using Quendale.Harness.Online;
 
@@ -186,6 +187,16 @@ public sealed class TitleTests : IDisposable
         game.Relaunch();
         game.PassTitle();
         Assert.Contains(Cloud, Prefs.UserData.Value);
+    }
+
+    [Fact]
+    public void A_save_that_is_not_text_is_kept_aside_as_it_was_written()
+    {
+        Application.Preferences.SetFloat(Prefs.UserData.Name, 4.5f);
+
+        game.PassTitle();
+        Assert.Equal("4.5", Prefs.RejectedUserData(1).Value);
+        Assert.Contains(game.Log.At(LogLevel.Warning), line => line.Contains($"\"{Prefs.RejectedUserData(1).Name}\""));
     }
 
     [Theory]
