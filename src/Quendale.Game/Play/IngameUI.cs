@@ -153,6 +153,8 @@ public sealed class IngameUI : Component
         penCancel.At(0, BoardY - 320);
         ingame.autoPlay.panel.At(0, buttonPosY);
 
+        // The board is built later in this frame, and a restored one that is solved or out of lives ends play at once.
+        yield return Wait.Frame;
         if (!Prefs.TutorialSelect.Exists && ingame.bPlaying)
         {
             Prefs.TutorialSelect.IsOn = true;
