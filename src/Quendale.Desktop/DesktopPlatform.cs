@@ -29,10 +29,13 @@ internal sealed class DesktopPlatform : IPlatform
 
     public int TargetFrameRate { get; set => field = value > 0 ? value : DefaultFrameRate; } = DefaultFrameRate;
 
-    public void OpenUrl(Uri url)
+    public bool OpenUrl(Uri url)
     {
-        if (!SDL_OpenURL(url.AbsoluteUri))
-            Log.Warning($"{url} cannot be opened: {SDL_GetError()}");
+        if (SDL_OpenURL(url.AbsoluteUri))
+            return true;
+
+        Log.Warning($"{url} cannot be opened: {SDL_GetError()}");
+        return false;
     }
 
     private static unsafe string PreferredLocale()

@@ -28,7 +28,8 @@ public static class Application
     /// <summary>The full path of a file in the content folder.</summary>
     public static string ContentPath(string path) => Path.Combine(Platform.ContentRoot, path);
 
-    public static void OpenUrl(Uri url) => Platform.OpenUrl(url);
+    /// <inheritdoc cref="IPlatform.OpenUrl"/>
+    public static bool OpenUrl(Uri url) => Platform.OpenUrl(url);
 
     /// <summary>Asks the host to quit once this frame is over.</summary>
     public static void Quit() => GameLoop.Current.QuitRequested = true;

@@ -27,7 +27,15 @@ public sealed class HeadlessHost : IPlatform
 
     public int TargetFrameRate { get; set; }
 
+    /// <summary>Every address that the game has asked to open, whether or not it opened.</summary>
     public List<Uri> OpenedUrls { get; } = [];
 
-    public void OpenUrl(Uri url) => OpenedUrls.Add(url);
+    /// <summary>Whether the machine has a browser that takes the addresses.</summary>
+    public bool OpensUrls { get; set; } = true;
+
+    public bool OpenUrl(Uri url)
+    {
+        OpenedUrls.Add(url);
+        return OpensUrls;
+    }
 }

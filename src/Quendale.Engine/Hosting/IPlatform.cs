@@ -23,5 +23,7 @@ public interface IPlatform
 
     int TargetFrameRate { get; set; }
 
-    void OpenUrl(Uri url);
+    /// <summary>Hands an address to the system's browser.</summary>
+    /// <returns>Whether the system took it. When it did not, the platform has logged why.</returns>
+    bool OpenUrl(Uri url);
 }

@@ -115,7 +115,8 @@ internal sealed class TextLayout
         if (after.IsSpace || NeverStartsALine.Contains((char)after.Code) || NeverEndsALine.Contains((char)before.Code))
             return false;
 
-        return before.IsSpace || before.Code == '-' || IsIdeographic(before.Code) || IsIdeographic(after.Code);
+        // A path or an address may break after each of its slashes.
+        return before.IsSpace || before.Code is '-' or '/' or '\\' || IsIdeographic(before.Code) || IsIdeographic(after.Code);
     }
 
     private void AddLine(int start, int end)

@@ -78,9 +78,11 @@ public sealed class Main : A_Singleton<Main>
         {
             GameManager.hardMode = 0;
 
-            // The picture page may have been turned to any episode since.
+            // The picture page may have been turned to any episode since, even to the new one.
             if (GameManager.curEpisodeNum != GameManager.reachEpisodeNum)
                 pager.ChangeTo(GameManager.reachEpisodeNum);
+            else
+                ChangeHardModeText(ImageKeys.Large(GameManager.curEpisodeNum));
         }
 
         GameManager.clearEpisodeNum = -1;

@@ -1,12 +1,15 @@
 namespace Quendale.Game.Online;
 
-/// <summary>Opens the policy pages in the browser: on the publisher's host if one is set, else those in the content.</summary>
+/// <summary>
+/// Opens the policy pages in the browser: on the publisher's host if one is set, else those in the content. When the
+/// machine cannot open a page, a note says where it is.
+/// </summary>
 public static class PolicyPages
 {
-    public static void OpenTerms(LanguageId? language) =>
-        Open(language == LanguageId.Korean ? "policy/quendale_terms.htm" : "policy/en_quendale_terms.htm");
+    public static void OpenTerms(LanguageId? language, PageNotice notice) =>
+        Open(language == LanguageId.Korean ? "policy/quendale_terms.htm" : "policy/en_quendale_terms.htm", notice);
 
-    public static void OpenPrivacy() => Open("policy/index.html");
+    public static void OpenPrivacy(PageNotice notice) => Open("policy/index.html", notice);
 
     /// <summary>The https address of a bare host name with an optional port; null for any other text.</summary>
     public static Uri? SiteOf(string host) =>
@@ -14,14 +17,16 @@ public static class PolicyPages
             ? site
             : null;
 
-    private static void Open(string page)
+    private static void Open(string page, PageNotice notice)
     {
         string? host = Services.Settings.PolicyHost;
-        if (string.IsNullOrEmpty(host))
-            Application.OpenUrl(new Uri(Path.GetFullPath(Application.ContentPath(page))));
-        else if (SiteOf(host) is { } site)
-            Application.OpenUrl(new Uri(site, page));
-        else
+        var address = string.IsNullOrEmpty(host) ? new Uri(Path.GetFullPath(Application.ContentPath(page)))
+            : SiteOf(host) is { } site ? new Uri(site, page)
+            : null;
+
+        if (address is null)
             Log.Warning($"The policy host \"{host}\" is not a host name.");
+        else if (!Application.OpenUrl(address))
+            notice.Show(address);
     }
 }

@@ -149,11 +149,12 @@ public sealed class IngameUI : Component
         float buttonPosY = (boardBottom + Bottom) / 2;
         stageTitle.Show(ingame.Level);
         SetActiveLifeCount(Prefs.LifeMode.IsOn);
-        pad.Place(buttonPosY, scale: MathF.Min(1, (boardBottom - Bottom) / 250));
-        autoPlayButton.At(266.5f, BoardY - 295);
+        pad.Place(buttonPosY, scale: MathF.Min(1, (boardBottom - Bottom) / 250), autoPlayY: BoardY - 295);
         penCancel.At(0, BoardY - 320);
         ingame.autoPlay.panel.At(0, buttonPosY);
 
+        // The board is built later in this frame, and a restored one that is solved or out of lives ends play at once.
+        yield return Wait.Frame;
         if (!Prefs.TutorialSelect.Exists && ingame.bPlaying)
         {
             Prefs.TutorialSelect.IsOn = true;

@@ -20,7 +20,8 @@ public static class IngameUILayout
     public static IngameUI Build()
     {
         var tool = new ToolButton();
-        var pad = ControlPadLayout.Build(tool.Node);
+        var autoPlay = FadingOverBoard(AutoPlayButton());
+        var pad = ControlPadLayout.Build(tool.Node, autoPlay.Node);
         var root = new Group().As(out var group).Named("Hud").Stretched().With(
             new Image(Art.Load("play/valance")).Docked(Anchor.Top),
             Title().As(out var title),
@@ -34,7 +35,7 @@ public static class IngameUILayout
             new Group().Stretched().As(out var tools).With(
                 FadingOverBoard(tool.Button),
                 pad,
-                FadingOverBoard(AutoPlayButton()).As(out var autoPlay)),
+                autoPlay),
             new Group().Anchored(Anchor.Top).At(0, HeaderY).As(out var menu).With(Fan().As(out var fan)),
             new PenCancel().As(out var penCancel),
             new Image(Art.Load("play/hold-ring")) { FillMethod = FillMethod.Radial, FillAmount = 0 }.As(out var ring));

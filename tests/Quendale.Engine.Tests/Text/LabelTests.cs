@@ -20,6 +20,17 @@ public sealed class LabelTests : EngineTest
     }
 
     [Theory]
+    [InlineData("/usr/share/games/quendale/content")]
+    [InlineData(@"C:\Games\Quendale\content\policy")]
+    public void An_address_breaks_after_its_slashes_rather_than_shrink(string address)
+    {
+        var label = Root.Add(new Label(Plain, address).Sized(130, 0));
+
+        Assert.Equal(Plain.Size, label.ShownSize);
+        Assert.False(label.Overflows);
+    }
+
+    [Theory]
     [InlineData("oo oo oo oo oo oo", 190, "oo oo oo")]
     [InlineData("一二三四五六七八", 145, "一二三四")]
     [InlineData("一二，三四五六七", 145, "三四五六七")]

@@ -27,7 +27,8 @@ public sealed class WidgetTests
     [InlineData(-80, 60, false, "left")]
     [InlineData(80, 60, false, "right")]
     [InlineData(80, 60, true, "")]
-    public void A_one_finger_drag_is_a_swipe(float x, float y, bool secondFinger, string expected)
+    [InlineData(0, -20, false, "")]
+    public void A_one_finger_drag_is_a_swipe_from_where_it_began(float x, float y, bool secondFinger, string expected)
     {
         using var game = new GameDriver();
         string heard = "";
@@ -41,7 +42,13 @@ public sealed class WidgetTests
 
         if (secondFinger)
             game.Press(Middle / 2, finger: 1);
-        game.Drag(Middle, Middle + new Vector2(x, y));
+
+        // A drag begins only once the finger has moved a little way from where it pressed.
+        var began = Middle - new Vector2(0, 40);
+        game.Press(Middle);
+        game.Slide(Middle, began, frames: 1);
+        game.Slide(began, began + new Vector2(x, y));
+        game.Release(began + new Vector2(x, y));
         Assert.Equal(expected, heard);
     }
 

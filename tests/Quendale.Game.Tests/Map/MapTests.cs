@@ -126,7 +126,7 @@ public sealed class MapTests : IDisposable
     public void After_a_clear_the_map_pages_to_the_new_episode_once_wherever_the_page_was_turned(int turnedTo)
     {
         SolveEpisode(2);
-        GameManager.imageKey = 3000;
+        (GameManager.imageKey, GameManager.hardMode) = (3000, 1);
         game.JumpTo(SceneNames.Main, from: SceneNames.Ingame);
         MainBigSelect.Instance!.CurEpisode = turnedTo;
         game.Wait(5);
@@ -134,6 +134,8 @@ public sealed class MapTests : IDisposable
         game.PressKey(Key.Back);
         game.Wait(1);
         Assert.Equal((3, turnedTo == 3), (GameManager.curEpisodeNum, Pager.openComplete));
+        game.Wait(4);
+        Assert.True(game.Shows("10 x 10") && !game.Shows("(15x15)"));
     }
 
     [Fact]

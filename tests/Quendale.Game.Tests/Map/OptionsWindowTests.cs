@@ -33,6 +33,19 @@ public sealed class OptionsWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_terms_page_that_will_not_open_is_named_on_a_note_that_the_back_key_puts_away()
+    {
+        game.Host.OpensUrls = false;
+        game.ClickOption("terms");
+        Assert.True(game.Shows(Texts.Current["page_not_opened"]) && game.Shows(game.Host.OpenedUrls[0].LocalPath));
+
+        game.PressKey(Key.Back);
+        game.Wait(0.5f);
+        Assert.False(game.Shows(Texts.Current["page_not_opened"]));
+        Assert.True(game.OptionControl("terms").IsWithinReach());
+    }
+
+    [Fact]
     public void Each_toggle_stores_its_own_language()
     {
         game.ClickOption("language");

@@ -8,7 +8,7 @@ public abstract class BoardTest : IDisposable
 {
     protected const int Stage = 2001;
 
-    protected GameDriver Game { get; } = new();
+    protected GameDriver Game { get; private set; } = new();
 
     protected IngameUI Hud => Game.Find<IngameUI>();
 
@@ -27,6 +27,13 @@ public abstract class BoardTest : IDisposable
     }
 
     protected void Open() => Game.JumpToPuzzle(Stage, 0);
+
+    /// <summary>Starts again on a screen <paramref name="ratio"/> times as high as wide, with an empty store.</summary>
+    protected void Reboot(float ratio)
+    {
+        Game.Dispose();
+        Game = new GameDriver(GameDriver.NewHost(ratio));
+    }
 
     /// <summary>Opens a board on which a stroke may fill any cell.</summary>
     protected void OpenFree(int side = 10)

@@ -97,6 +97,49 @@ public sealed class PadTests : BoardTest
         Assert.True(FillButton.IsVisible() && FillButton.OnScreen().X < Arrow(Key.Left).X);
         Assert.False(Hud.fillAndCheckButton.IsVisible());
         Assert.Equal(new Cell(0, 0), Cursor);
+        Assert.Empty(Overlaps());
+    }
+
+    [Theory]
+    [InlineData(1.5f, false)]
+    [InlineData(1.5f, true)]
+    [InlineData(1.78f, false)]
+    [InlineData(1.78f, true)]
+    [InlineData(2.0f, false)]
+    [InlineData(2.0f, true)]
+    [InlineData(2.3f, false)]
+    [InlineData(2.3f, true)]
+    public void No_control_lies_over_another_with_the_pad_on_either_side(float ratio, bool onTheRight)
+    {
+        Reboot(ratio);
+        (Prefs.ControlPad.IsOn, Prefs.ControlPadPos.IsOn) = (true, onTheRight);
+        Open();
+        Game.Wait(0.6f);
+
+        Assert.Empty(Overlaps());
+    }
+
+    /// <summary>The pairs of controls that lie over each other, by name.</summary>
+    private IEnumerable<string> Overlaps()
+    {
+        var pad = Hud.pad;
+        (string Name, Node Node)[] controls =
+        [
+            ("board", Game.Board.Viewport.backgroundBoardSR.Node), ("menu", Hud.fan.optionButton.Node),
+            ("auto-play", Hud.autoPlayButton.Node), ("directions", pad.joyStickStickRT), ("group", pad.groupSelectButton.Node),
+            .. SceneManager.FindAll<PadTouch>().Select(tool => (tool.Fills ? "fill" : "cross", tool.Node)),
+        ];
+        return controls.SelectMany(one => controls.Where(other => string.CompareOrdinal(one.Name, other.Name) < 0
+            && ExtentOnScreen(one.Node).Overlaps(ExtentOnScreen(other.Node))).Select(other => $"{one.Name} on {other.Name}"));
+    }
+
+    /// <summary>What a control draws and takes hits on, in screen pixels.</summary>
+    private static Rect ExtentOnScreen(Node control)
+    {
+        var corners = control.Tree().Where(node => node.IsActive && node.Get<Graphic>() is { Enabled: true })
+            .SelectMany(node => new[] { node.WorldBounds.Min, node.WorldBounds.Max })
+            .Select(Camera.Of(control).WorldToScreenPoint).ToArray();
+        return new(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     private Vector2 Arrow(Key key) => Hud.pad.arrows.Single(arrow => arrow.Key == key).Button.OnScreen();

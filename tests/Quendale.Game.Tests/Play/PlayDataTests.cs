@@ -1,5 +1,6 @@
 using Quendale.Game.Board;
 using Quendale.Game.Play;
+using Quendale.Game.Play.Help;
 using Quendale.Puzzles;
 
 namespace Quendale.Game.Tests.Play;
@@ -7,6 +8,14 @@ namespace Quendale.Game.Tests.Play;
 public sealed class PlayDataTests : BoardTest
 {
     private static Puzzle Answer => AllImageInfoData.FirstRecord(Stage)!.NewPuzzle(0);
+
+    /// <summary>Opens a division as someone who has yet to see the help on the controls.</summary>
+    private void OpenAsNewPlayer(int division)
+    {
+        Prefs.HowToPlay.IsOn = true;
+        (GameManager.New_ImageKey, GameManager.gridIndex) = (Stage, division);
+        Game.JumpTo(SceneNames.Ingame, from: SceneNames.Main);
+    }
 
     [Theory]
     [InlineData("home")]
@@ -103,6 +112,26 @@ public sealed class PlayDataTests : BoardTest
         Open();
 
         Assert.Empty(Showing(CellState.Crossed));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_board_stored_solved_or_out_of_lives_ends_at_once_and_the_first_help_waits_for_one_in_play(bool solved)
+    {
+        if (solved)
+            Stored.Board.Value =
+                string.Concat(Answer.Picture.Cells().Select(cell => Answer.Picture.IsTransparentOrWhite(cell) ? '0' : '1'));
+        else
+            Stored.Life.Value = 0;
+        OpenAsNewPlayer(0);
+        var (help, ingame) = (Game.FindClosed<IngameTutorial>(), Game.Find<Ingame>());
+        Game.WaitUntil(() => (solved ? ingame.clear.Node : ingame.fail.Node).IsActive);
+        Game.Wait(1);
+        Assert.False(help.Node.IsActive || UINavigation.Instance!.Peek() is not null);
+
+        OpenAsNewPlayer(1);
+        Assert.Same(Game.Find<IngameTutorial>(), UINavigation.Instance!.Peek());
     }
 
     [Fact]

@@ -59,6 +59,28 @@ public sealed class TermsTests
         Assert.All(game.Host.OpenedUrls, url => Assert.True(url.IsFile && File.Exists(url.LocalPath)));
     }
 
+    [Fact]
+    public void A_page_that_the_machine_cannot_open_is_named_on_a_note_until_it_is_put_away()
+    {
+        using var game = new GameDriver();
+        game.Host.OpensUrls = false;
+        game.WaitForScene(SceneNames.Title);
+        foreach (int link in new[] { 0, 1 })
+        {
+            game.Click(game.VisibleLabels().Where(label => label.Text == Texts.Current.view_more).ElementAt(link));
+            Assert.True(game.Shows(Texts.Current["page_not_opened"]) && game.Shows(game.Host.OpenedUrls[link].LocalPath));
+
+            game.Wait(0.5f);
+            game.Click(Texts.Current.confirm);
+            game.Wait(0.5f);
+            Assert.False(game.Shows(Texts.Current["page_not_opened"]));
+        }
+
+        game.Click("Accept All");
+        game.Wait(0.5f);
+        Assert.True(Prefs.UserData.Exists);
+    }
+
     [Theory]
     [InlineData("example.org:8443", "https://example.org:8443/policy/index.html")]
     [InlineData("http://example.org", null)]

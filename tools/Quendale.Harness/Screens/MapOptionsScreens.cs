@@ -15,6 +15,12 @@ public sealed class MapOptionsScreens : IScreenSet
         }),
         new("map-options-language", game => Then(game, Open(game).OpenLanguage)),
         new("map-options-reset", game => Then(game, Open(game).OpenReset)),
+        new("map-options-unopened-page", game =>
+        {
+            game.Host.OpensUrls = false;
+            Open(game);
+            Then(game, () => game.ClickOption("terms"));
+        }),
         new("map-options-login", game => Then(game, Open(game).OpenLogin)),
         new("map-options-signing-in", game =>
         {

@@ -14,19 +14,8 @@ public sealed class PlayScreens : IScreenSet
             game.PressKey(Key.Back);
             game.Wait(0.6f);
         }),
-        new("play-15-pad", game =>
-        {
-            Prefs.ColorMode.IsOn = true;
-            PartPlay(game, 15);
-            Prefs.ControlPad.IsOn = true;
-            game.Find<IngameUI>().SetControlPad(true);
-            game.Find<Ingame>().ChangeControlPadMode(true);
-            game.Wait(0.5f);
-            game.Click(game.Find<IngameUI>().pad.groupSelectButton);
-            game.PressKey(Key.Right);
-            game.PressKey(Key.Right);
-            game.Wait(0.6f);
-        }),
+        new("play-15-pad", game => PadPlay(game, onTheRight: false)),
+        new("play-15-pad-right", game => PadPlay(game, onTheRight: true)),
         new("play-20", game =>
         {
             PartPlay(game, 20);
@@ -67,6 +56,21 @@ public sealed class PlayScreens : IScreenSet
             game.Wait(1.7f);
         }),
     ];
+
+    private static void PadPlay(GameDriver game, bool onTheRight)
+    {
+        Prefs.ColorMode.IsOn = true;
+        Prefs.ControlPadPos.IsOn = onTheRight;
+        PartPlay(game, 15);
+        Prefs.ControlPad.IsOn = true;
+        game.Find<IngameUI>().SetControlPad(true);
+        game.Find<Ingame>().ChangeControlPadMode(true);
+        game.Wait(0.5f);
+        game.Click(game.Find<IngameUI>().pad.groupSelectButton);
+        game.PressKey(Key.Right);
+        game.PressKey(Key.Right);
+        game.Wait(0.6f);
+    }
 
     private static void PartPlay(GameDriver game, int side)
     {

@@ -7,6 +7,13 @@ public sealed class TitleScreens : IScreenSet
     public IEnumerable<GalleryScreen> Screens =>
     [
         new("title-terms", game => Title(game, 0.5f)),
+        new("title-terms-unopened-page", game =>
+        {
+            game.Host.OpensUrls = false;
+            Title(game, 0.5f);
+            game.Click(Texts.Current.view_more);
+            game.Wait(1);
+        }),
         new("title-logo", game => ComeBack(game, account: false, 1.5f)),
         new("title-invitation", game => ComeBack(game, account: false, 4.5f)),
         new("title-choice", ReachChoice),

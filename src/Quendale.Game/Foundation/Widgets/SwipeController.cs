@@ -19,8 +19,9 @@ public sealed class SwipeController : DragHandler
 
     public Action? downEvent { get; init; }
 
+    /// <summary>A swipe is measured from here, where the finger had moved far enough to drag, not from the press.</summary>
     public override void OnBeginDrag(Pointer pointer) =>
-        (isClick, clickedPos, dir) = (true, pointer.PressPosition, SwipeDirection.None);
+        (isClick, clickedPos, dir) = (true, pointer.Position, SwipeDirection.None);
 
     public override void OnDrag(Pointer pointer)
     {

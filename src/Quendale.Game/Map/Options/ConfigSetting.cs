@@ -20,16 +20,19 @@ public sealed class ConfigSetting : ConfigPanel
 
     public required VerticalLayout sections { get; init; }
 
+    /// <summary>Says where the terms are, when they would not open.</summary>
+    public required PageNotice pageNotice { get; init; }
+
     public static void TutorialButtonEvent()
     {
         Sounds.Click();
         SceneChange.To(SceneNames.HowToPlay, () => GameManager.HTP_ImageKey = ImageKeys.Tutorial);
     }
 
-    public static void TermsOfServiceButtonEvent()
+    public void TermsOfServiceButtonEvent()
     {
         Sounds.Click();
-        PolicyPages.OpenTerms(GameManager.Language);
+        PolicyPages.OpenTerms(GameManager.Language, pageNotice);
     }
 
     public void LanguageButtonEvent()

@@ -1,10 +1,12 @@
+using Quendale.Game.Online;
 using static Quendale.Game.Theme.OptionRows;
 
 namespace Quendale.Game.Map.Options;
 
 internal static class ConfigSettingLayout
 {
-    public static ConfigSetting Build()
+    /// <param name="pageNotice">What says where the terms are, when they would not open.</param>
+    public static ConfigSetting Build(PageNotice pageNotice)
     {
         var language = Button(TabColors.Secondary, _ => AllLocalizationData.TryGetLanguage(GameManager.Language));
         var reset = Button(TabColors.Red, texts => texts.execute);
@@ -40,13 +42,14 @@ internal static class ConfigSettingLayout
             footer = footer,
             accountSection = account.Node,
             sections = board.AddComponent(new VerticalLayout()),
+            pageNotice = pageNotice,
         });
         language.OnClick = setting.LanguageButtonEvent;
         reset.OnClick = setting.ResetButtonEvent;
         tutorial.OnClick = ConfigSetting.TutorialButtonEvent;
         achievements.OnClick = setting.AchievementsButtonEvent;
         login.OnClick = setting.LoginButtonEvent;
-        terms.OnClick = ConfigSetting.TermsOfServiceButtonEvent;
+        terms.OnClick = setting.TermsOfServiceButtonEvent;
         return setting;
     }
 }

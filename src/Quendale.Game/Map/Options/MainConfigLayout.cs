@@ -1,3 +1,5 @@
+using Quendale.Game.Online;
+
 namespace Quendale.Game.Map.Options;
 
 public static class MainConfigLayout
@@ -7,16 +9,18 @@ public static class MainConfigLayout
     /// <summary>The closed window, to be put on a canvas.</summary>
     public static MainConfig Build()
     {
+        var pageNotice = PageNoticeLayout.Build();
         var root = new Node("Options").Stretched().Hidden().With(
             BackdropPopup.Backdrop(out var dimmer).As(out var background),
             OptionRows.Card(Height, Controls.CardTitle().As(out var title), out var body).Scaled(0).As(out var card).With(
                 Controls.CloseButton().As(out var close),
                 new Node("BackButtonTrack").Anchored(Anchor.TopLeft).At(-166, -60).With(
-                    Controls.IconButton("left", TabColors.Secondary, 60).At(MainConfig.BackButtonAwayX, 0).As(out var back))));
+                    Controls.IconButton("left", TabColors.Secondary, 60).At(MainConfig.BackButtonAwayX, 0).As(out var back))),
+            pageNotice);
 
         // The panels come last, so that the sign-in barrier covers the window's buttons too.
         card.With(body.With(
-            ConfigSettingLayout.Build().As(out var setting),
+            ConfigSettingLayout.Build(pageNotice).As(out var setting),
             ConfigPanelLayouts.Language().As(out var language),
             ConfigPanelLayouts.Reset().As(out var reset),
             ConfigPanelLayouts.Login().As(out var login)));

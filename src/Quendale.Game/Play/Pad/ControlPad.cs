@@ -4,13 +4,16 @@ public enum KeyDirection { None, Left, Right, Up, Down }
 
 /// <summary>
 /// The pad's two clusters of buttons, which take the tool button's place in pad mode. The arrow keys press its
-/// directions.
+/// directions. The auto-play button keeps to the side of the tools, clear of the directions.
 /// </summary>
 public sealed class ControlPad : Component
 {
     private const float SlideTime = 0.5f;
     private const float StickTop = 110;
     private const float SelectTop = 90;
+
+    /// <summary>Where the auto-play button stands, unless the directions are on the right.</summary>
+    private const float AutoPlayX = 266.5f;
 
     private KeyDirection keyDirection;
     private float buttonPosY;
@@ -21,6 +24,8 @@ public sealed class ControlPad : Component
     public required Node joyStickSelectRT { get; init; }
 
     public required Node fillAndCheckRT { get; init; }
+
+    public required Node autoPlayRT { get; init; }
 
     public required (Key Key, PadController Button)[] arrows { get; init; }
 
@@ -39,8 +44,8 @@ public sealed class ControlPad : Component
 
     private bool bGroupSelectMode => groupSelectAnimator.Node.ActiveSelf;
 
-    /// <summary>Lays out the row under the board, with the pad or with the tool button.</summary>
-    public void Place(float rowY, float scale)
+    /// <summary>Lays out the row under the board, with the pad or with the tool button, and the auto-play button.</summary>
+    public void Place(float rowY, float scale, float autoPlayY)
     {
         (buttonPosY, joyStickScale) = (rowY, scale);
         bool on = Prefs.ControlPad.IsOn;
@@ -48,6 +53,7 @@ public sealed class ControlPad : Component
         joyStickStickRT.Scaled(scale).At(0, on ? RowY(105) : OffScreenY).SetActive(on);
         joyStickSelectRT.Scaled(scale).At(0, on ? RowY(SelectTop) : OffScreenY).SetActive(on);
         fillAndCheckRT.At(0, on ? OffScreenY : rowY).SetActive(!on);
+        autoPlayRT.At(AutoPlaySide(on), autoPlayY);
     }
 
     public void SetControlPad(bool value)
@@ -61,6 +67,7 @@ public sealed class ControlPad : Component
         Slide(joyStickStickRT, value, RowY(StickTop));
         Slide(joyStickSelectRT, value, RowY(SelectTop));
         Slide(fillAndCheckRT, !value, buttonPosY);
+        autoPlayRT.MoveXTo(AutoPlaySide(value), SlideTime);
     }
 
     /// <summary>Slides the clusters out, and back in on the sides that the options say.</summary>
@@ -146,6 +153,9 @@ public sealed class ControlPad : Component
 
     private float RowY(float top) => buttonPosY + top * joyStickScale;
 
+    /// <summary>On a short screen the directions on the right would reach up under the auto-play button.</summary>
+    private static float AutoPlaySide(bool padShown) => padShown && Prefs.ControlPadPos.IsOn ? -AutoPlayX : AutoPlayX;
+
     private void ToggleEventOnControlPadMode()
     {
         ingameUI.fan.Close();
@@ -172,5 +182,6 @@ public sealed class ControlPad : Component
         joyStickStickRT.KillTweens();
         joyStickSelectRT.KillTweens();
         fillAndCheckRT.KillTweens();
+        autoPlayRT.KillTweens();
     }
 }

@@ -13,7 +13,8 @@ public static class ControlPadLayout
     ];
 
     /// <param name="toolButton">What the pad replaces. The clusters' origins are at their tops.</param>
-    public static ControlPad Build(Node toolButton)
+    /// <param name="autoPlayButton">What keeps clear of the directions.</param>
+    public static ControlPad Build(Node toolButton, Node autoPlayButton)
     {
         // Diamonds that meet edge to edge, so that a sliding finger is always on exactly one.
         PadController[] arrows = [.. Arrows.Select(arrow =>
@@ -36,6 +37,7 @@ public static class ControlPadLayout
             joyStickStickRT = stick,
             joyStickSelectRT = select,
             fillAndCheckRT = toolButton,
+            autoPlayRT = autoPlayButton,
             arrows = [.. Arrows.Select(arrow => arrow.Key).Zip(arrows)],
             groupSelectButton = group,
             groupSelectAnimator = spin,

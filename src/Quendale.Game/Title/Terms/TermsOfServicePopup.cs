@@ -25,19 +25,22 @@ public sealed class TermsOfServicePopup : FadePanel
 
     public required Label gamestartButtonText { get; init; }
 
+    /// <summary>Says where a page is that would not open.</summary>
+    public required PageNotice pageNotice { get; init; }
+
     /// <summary>Runs when the popup has closed.</summary>
     public Action? closeAction { get; set; }
 
-    public static void ServiceLinkButtonEvent()
+    public void ServiceLinkButtonEvent()
     {
         Sounds.Click();
-        PolicyPages.OpenTerms(Languages.Device);
+        PolicyPages.OpenTerms(Languages.Device, pageNotice);
     }
 
-    public static void PrivacyLinkButtonEvent()
+    public void PrivacyLinkButtonEvent()
     {
         Sounds.Click();
-        PolicyPages.OpenPrivacy();
+        PolicyPages.OpenPrivacy(pageNotice);
     }
 
     public void ServiceToggleEvent(bool b) => Toggled(b, privacyToggle);

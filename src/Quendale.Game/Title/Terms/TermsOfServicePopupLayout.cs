@@ -1,3 +1,5 @@
+using Quendale.Game.Online;
+
 namespace Quendale.Game.Title.Terms;
 
 internal static class TermsOfServicePopupLayout
@@ -11,10 +13,11 @@ internal static class TermsOfServicePopupLayout
                     new Image(Art.Load("ui/splash-star")).Anchored(Anchor.Top).At(0, 22).Scaled(0.8f),
                     new Label(Styles.Title).Sized(490, 48).At(0, 176).As(out var title),
                     Controls.Divider().At(0, 130),
-                    Row(TermsOfServicePopup.ServiceLinkButtonEvent, out var service, out var serviceText).At(0, 54),
-                    Row(TermsOfServicePopup.PrivacyLinkButtonEvent, out var privacy, out var privacyText).At(0, -58),
+                    Row(out var service, out var serviceText, out var serviceLink).At(0, 54),
+                    Row(out var privacy, out var privacyText, out var privacyLink).At(0, -58),
                     Controls.Button(TabColors.Green, 240).At(-128, -182).As(out var start),
-                    Controls.Button(TabColors.Primary, 240).At(128, -182).As(out var accept))));
+                    Controls.Button(TabColors.Primary, 240).At(128, -182).As(out var accept))),
+            PageNoticeLayout.Build().As(out var notice));
 
         var popup = root.AddComponent(new TermsOfServicePopup
         {
@@ -31,17 +34,20 @@ internal static class TermsOfServicePopupLayout
             acceptButtonText = accept.Label,
             gamestartButton = start,
             gamestartButtonText = start.Label,
+            pageNotice = notice,
         });
         service.OnChanged = popup.ServiceToggleEvent;
         privacy.OnChanged = popup.PrivacyToggleEvent;
         accept.OnClick = popup.AcceptButtonEvent;
         start.OnClick = popup.StartButtonEvent;
+        serviceLink.OnClick = popup.ServiceLinkButtonEvent;
+        privacyLink.OnClick = popup.PrivacyLinkButtonEvent;
         return popup;
     }
 
     /// <summary>An agreement and the link to its page. The words belong to the toggle, so clicking them ticks it.</summary>
-    private static Image Row(Action openPage, out Toggle toggle, out Label text) => Paper.Inset.Cut(496, 98).With(
+    private static Image Row(out Toggle toggle, out Label text, out TabButton link) => Paper.Inset.Cut(496, 98).With(
         Controls.Toggle().At(-204, 0).As(out toggle).With(
             new Label(Styles.Row with { Size = 23 }) { TakesHits = true }.Sized(280, 84).At(178, 0).As(out text)),
-        Controls.Button(TabColors.Secondary, 112, 56, openPage).Saying(texts => texts.view_more).At(178, 0));
+        Controls.Button(TabColors.Secondary, 112, 56).Saying(texts => texts.view_more).At(178, 0).As(out link));
 }
