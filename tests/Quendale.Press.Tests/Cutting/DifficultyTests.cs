@@ -19,8 +19,8 @@ public class DifficultyTests
     }
 
     /// <summary>
-    /// Stripes are settled in one pass. The picture needs a few rounds of rows and columns read together, and the noise
-    /// leaves nearly everything open after the first pass, and then settles a cell or two at a time along long chains.
+    /// Stripes are settled in one pass. The second board leaves half open after it and needs a few rounds of rows and columns
+    /// read together; the last leaves nearly everything open, and then settles a cell or two at a time along long chains.
     /// </summary>
     [Fact]
     public void Boards_grade_in_the_order_that_a_person_finds_them_hard()
@@ -29,8 +29,8 @@ public class DifficultyTests
         [
             Stripes(10),
             Parse(
-                ".######.##", "#.###.###.", "#######.##", ".#######..", ".#.##.#.##",
-                ".##..###..", "#####.#..#", ".#...##..#", "##.##.##..", "#.#.##..#."),
+                "###.######", ".#..#...#.", "####.#.#.#", "#.##...###", ".#.#.....#",
+                "######...#", ".##.####..", ".#.#.#####", "#.###..#.#", "......###."),
             Parse(
                 ".####...#.", "#...###..#", ".##.####.#", ".#.#..#..#", ".##..#..#.",
                 "#..#..#.##", "#.#.##..#.", ".##.#..#.#", "###...###.", "#..#.#.#.."),

@@ -6,11 +6,12 @@ public static class Difficulty
     /// <summary>
     /// Each side's levels, from its easiest to its hardest, with the levels at which the game awards the second and third star,
     /// and the efforts that land on each of those four. The efforts give the episodes' boards two fifths or more of one star
-    /// and a quarter of three. The scale is fixed, so that a new picture never changes another's stars.
+    /// and a quarter of three, and the small boards more of one star: at the same effort a short line is read sooner. The
+    /// scale is fixed, so that a new picture never changes another's stars.
     /// </summary>
     private static readonly Scale[] Scales =
     [
-        new(10, [20, 29, 35, 44], [0.35, 0.9, 1.18, 2.1]),
+        new(10, [20, 29, 35, 44], [0.35, 1.0, 1.3, 2.1]),
         new(15, [30, 39, 48, 57], [0.45, 0.96, 1.39, 2.25]),
         new(20, [40, 49, 58, 67], [0.5, 0.98, 1.44, 2.33]),
     ];
