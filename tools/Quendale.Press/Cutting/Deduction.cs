@@ -15,9 +15,7 @@ public sealed record Deduction(Pattern Undecided)
         Span<uint> answers = stackalloc uint[2 * size];
         Span<uint> decided = stackalloc uint[2 * size];
         Span<int> runs = stackalloc int[size];
-        pattern.Rows.CopyTo(answers);
-        for (var x = 0; x < size; x++)
-            answers[size + x] = pattern.Column(x);
+        pattern.CopyLinesTo(answers);
 
         var open = size * size;
         var stale = Bits.Lowest(size);

@@ -57,6 +57,14 @@ public sealed class Pattern(uint[] rows) : IEquatable<Pattern>
             ? null
             : Enum.GetValues<Symmetry>().Cast<Symmetry?>().FirstOrDefault(symmetry => Under(symmetry!.Value).Equals(other));
 
+    /// <summary>Writes the rows and then the columns, each with bit 0 on the cell that its clue is read from first.</summary>
+    public void CopyLinesTo(Span<uint> lines)
+    {
+        Rows.CopyTo(lines);
+        for (var x = 0; x < Size; x++)
+            lines[Size + x] = Column(x);
+    }
+
     public uint Column(int x)
     {
         var column = 0u;

@@ -26,9 +26,7 @@ public sealed record Reading(double Open, double Thin, double Chain)
         Span<uint> known = stackalloc uint[2 * size];
         Span<uint> next = stackalloc uint[2 * size];
         Span<int> runs = stackalloc int[size];
-        board.Rows.CopyTo(answers);
-        for (var x = 0; x < size; x++)
-            answers[size + x] = board.Column(x);
+        board.CopyLinesTo(answers);
 
         int cells = size * size, open = cells, firstOpen = cells, deductions = 0;
         var chain = 0.0;
