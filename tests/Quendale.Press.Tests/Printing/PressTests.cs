@@ -77,6 +77,25 @@ public sealed class PressTests : IDisposable
         Assert.Equal([content.PathOf("art")], Directory.GetFileSystemEntries(content.Root));
     }
 
+    /// <summary>The fox is papered over; division 0 gets an L with a bar, and another division a copy of it.</summary>
+    [Theory]
+    [InlineData("matrix(-1 0 0 1 200 0)", "division  1 (x 100-200, y 0-100)", "equals division 0 mirrored left to right")]
+    [InlineData("translate(200 100) rotate(90)", "division  3 (x 100-200, y 100-200)", "equals division 0 turned clockwise")]
+    [InlineData("matrix(0 1 1 0 0 100)", "division  2 (x 0-100, y 100-200)",
+        "equals division 0 mirrored across the diagonal from the top left")]
+    [InlineData("translate(100 0)", "division  1 (x 100-200, y 0-100)", "the same board as division 0")]
+    public void A_board_that_repeats_another_in_a_mirror_or_a_turn_is_refused(string transform, string copy, string complaint)
+    {
+        const string shape = "<g id=\"l\" fill=\"#2c1f3a\"><rect width=\"40\" height=\"100\"/><rect width=\"100\" height=\"30\"/>"
+            + "<rect x=\"60\" y=\"60\" width=\"40\" height=\"20\"/></g>";
+        const string paper = "<rect width=\"200\" height=\"200\" fill=\"#ffffff\"/>";
+        Edit(Episode + "fox.svg", "</svg>", $"{paper}{shape}<use href=\"#l\" transform=\"{transform}\"/></svg>");
+
+        Assert.Equal(1, Press());
+
+        Assert.Contains($"01/fox.svg: side 10, {copy}, 66 % filled: {complaint}\n", output.ToString().ReplaceLineEndings("\n"));
+    }
+
     [Fact]
     public void A_gap_in_the_episodes_is_refused()
     {

@@ -38,11 +38,12 @@ public class ShippedCatalogueTests
     }
 
     [Fact]
-    public void Each_side_has_its_share_of_one_two_and_three_stars()
+    public void Each_side_has_its_share_of_one_two_and_three_stars_within_its_range_of_levels()
     {
         foreach (var side in Boards.Where(board => board.Record.Key >= 1000).GroupBy(board => board.Record.Size))
         {
             var (two, three) = side.Key switch { 10 => (29, 35), 15 => (39, 48), _ => (49, 58) };
+            Assert.All(side, board => Assert.InRange(board.Level, two - 9, three + 9));
             var stars = side.Select(board => board.Level < two ? 1 : board.Level < three ? 2 : 3).ToList();
             Assert.All([1, 2, 3], band => Assert.InRange(100.0 * stars.Count(count => count == band) / stars.Count, 5, 70));
         }

@@ -23,9 +23,8 @@ public static class Cutter
         {
             var places = Enumerable.Range(0, recipe.BoardCells).Select(cell => recipe.Place(index, cell)).ToArray();
             var division = new Repairer(Array.ConvertAll(places, place => cells[place]), recipe).Repair(index);
-            var twin = divisions.Take(index).FirstOrDefault(other => other.Pattern.Equals(division.Pattern));
-            if (division.Refusal is null && twin is not null)
-                division = division with { Refusal = $"the same board as division {twin.Index}" };
+            if (division.Refusal is null && Twin(divisions.Take(index), division) is { } twin)
+                division = division with { Refusal = twin };
             if (division.Refusal is { } reason)
                 refusals.Add(path, $"{Locate(recipe, index)}, {division.FillPercent} % filled: {reason}");
 
@@ -39,6 +38,15 @@ public static class Cutter
 
         return new Mosaic(recipe, pixels, divisions);
     }
+
+    /// <summary>A player who has solved one board would know the other at once, flipped or not.</summary>
+    private static string? Twin(IEnumerable<Division> earlier, Division division) =>
+        earlier.Select(other => (other.Index, Symmetry: other.Pattern.SymmetryTo(division.Pattern)))
+            .Where(twin => twin.Symmetry is not null)
+            .Select(twin => twin.Symmetry == Symmetry.Same
+                ? $"the same board as division {twin.Index}"
+                : $"equals division {twin.Index} {twin.Symmetry!.Value.Describe()}")
+            .FirstOrDefault();
 
     private static string Locate(Recipe recipe, int index)
     {

@@ -5,8 +5,7 @@ namespace Quendale.Press.Cutting;
 
 /// <summary>How far single-line reasoning gets with a board, sweeping its rows and columns in turn.</summary>
 /// <param name="Undecided">The cells it cannot decide; none on a sound board.</param>
-/// <param name="Effort">The number of sweeps that the average cell has to wait for.</param>
-public sealed record Deduction(Pattern Undecided, double Effort)
+public sealed record Deduction(Pattern Undecided)
 {
     public bool IsSolved => Undecided.FilledCount == 0;
 
@@ -16,17 +15,14 @@ public sealed record Deduction(Pattern Undecided, double Effort)
         Span<uint> answers = stackalloc uint[2 * size];
         Span<uint> decided = stackalloc uint[2 * size];
         Span<int> runs = stackalloc int[size];
-        pattern.Rows.CopyTo(answers);
-        for (var x = 0; x < size; x++)
-            answers[size + x] = pattern.Column(x);
+        pattern.CopyLinesTo(answers);
 
-        int open = size * size, waited = 0;
+        var open = size * size;
         var stale = Bits.Lowest(size);
         for (var sweep = 0; stale != 0 && open > 0; sweep++)
         {
             int own = sweep % 2 * size, crossing = size - own;
             var touched = sweep == 0 ? stale : 0;
-            waited += open;
             for (; stale != 0; stale &= stale - 1)
             {
                 var index = BitOperations.TrailingZeroCount(stale);
@@ -48,6 +44,6 @@ public sealed record Deduction(Pattern Undecided, double Effort)
         var undecided = new uint[size];
         for (var y = 0; y < size; y++)
             undecided[y] = Bits.Lowest(size) & ~decided[y];
-        return new Deduction(new Pattern(undecided), (double)waited / (size * size));
+        return new Deduction(new Pattern(undecided));
     }
 }

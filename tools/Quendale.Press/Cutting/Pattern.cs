@@ -44,6 +44,27 @@ public sealed class Pattern(uint[] rows) : IEquatable<Pattern>
 
     public Pattern Transposed() => new([.. Enumerable.Range(0, Size).Select(Column)]);
 
+    /// <summary>This board as it looks once mirrored or turned.</summary>
+    public Pattern Under(Symmetry symmetry) => From(Size, cell =>
+    {
+        var (x, y) = symmetry.Source(cell % Size, cell / Size, Size);
+        return this[y * Size + x];
+    });
+
+    /// <summary>The plainest symmetry that makes this board into the other, or null when none does.</summary>
+    public Symmetry? SymmetryTo(Pattern other) =>
+        other.Size != Size || other.FilledCount != FilledCount
+            ? null
+            : Enum.GetValues<Symmetry>().Cast<Symmetry?>().FirstOrDefault(symmetry => Under(symmetry!.Value).Equals(other));
+
+    /// <summary>Writes the rows and then the columns, each with bit 0 on the cell that its clue is read from first.</summary>
+    public void CopyLinesTo(Span<uint> lines)
+    {
+        Rows.CopyTo(lines);
+        for (var x = 0; x < Size; x++)
+            lines[Size + x] = Column(x);
+    }
+
     public uint Column(int x)
     {
         var column = 0u;
