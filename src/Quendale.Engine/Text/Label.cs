@@ -37,7 +37,19 @@ public sealed class Label : Graphic
     /// <summary>The room that the text takes, in canvas units.</summary>
     public Vector2 ShownExtent => ShownSize * new Vector2(layout.Width, layout.Height(Style.LineHeight));
 
-    /// <summary>Whether, even at its smallest, the text leaves its rectangle or has a word cut in two.</summary>
+    /// <summary>The lines that the text is set in, without its tags.</summary>
+    public IEnumerable<string> ShownLines
+    {
+        get
+        {
+            Fit(Box);
+            return layout.Lines.Select(line => string.Concat(
+                layout.Characters[line.Start..line.End].Select(character => char.ConvertFromUtf32(character.Code))));
+        }
+    }
+
+    /// <summary>Whether, even at its smallest, the text leaves its rectangle, has a word cut in two or, in Chinese or
+    /// Japanese, a phrase broken.</summary>
     public bool Overflows => !Fits(ShownSize, Box);
 
     /// <summary>The height that the text needs at full size in the rectangle's width.</summary>
@@ -119,21 +131,29 @@ public sealed class Label : Graphic
         runsAreStale = true;
         layout.SetText(Text, fonts, Style.Weight);
         layout.WidenSpaces(Style.WordSpacing);
+        float maxWidth = Style.Wraps && box.X > 0 ? box.X : float.PositiveInfinity;
+        Shrink(box, maxWidth, wholePhrases: true);
+
+        // Where even the smallest size parts a phrase, the largest size at which nothing else is wrong.
+        if (layout.BreaksPhrase)
+            Shrink(box, maxWidth, wholePhrases: false);
+
+        if (Style.Balances && maxWidth < float.PositiveInfinity && layout.Lines.Count > 1 && !layout.CutsWord)
+            layout.Balance(maxWidth / shownSize);
+    }
+
+    private void Shrink(Vector2 box, float maxWidth, bool wholePhrases)
+    {
         for (shownSize = Style.Size; ; shownSize *= ShrinkStep)
         {
-            layout.Break(Style.Wraps && box.X > 0 ? box.X / shownSize : float.PositiveInfinity);
-            if (Fits(shownSize, box) || shownSize * ShrinkStep < Style.Size * Style.ShrinksTo)
+            layout.Break(maxWidth / shownSize);
+            if (Fits(shownSize, box, wholePhrases) || shownSize * ShrinkStep < Style.Size * Style.ShrinksTo)
                 break;
-        }
-
-        if (Style.Balances && Style.Wraps && box.X > 0 && layout.Lines.Count > 1 && !layout.CutsWord)
-        {
-            float spareHeight = MathF.Max(0, box.Y / shownSize - layout.Height(Style.LineHeight));
-            layout.Balance(box.X / shownSize, layout.Lines.Count + (spareHeight >= Style.LineHeight ? 1 : 0));
         }
     }
 
-    private bool Fits(float size, Vector2 box) => !layout.CutsWord
+    private bool Fits(float size, Vector2 box, bool wholePhrases = true) =>
+        !layout.CutsWord && !(wholePhrases && layout.BreaksPhrase)
         && (box.X <= 0 || layout.Width * size <= box.X + Slack)
         && (box.Y <= 0 || layout.Height(Style.LineHeight) * size <= box.Y + Slack);
 }
