@@ -17,11 +17,28 @@ public sealed class GalleryTests
             using var game = screen.Open(language, ratio: 1.5f);
 
             Assert.Empty(game.VisibleLabels().Where(label => label.Overflows).Select(label => $"{language}: {label.Text}"));
+            Assert.Empty(game.CutLines().Select(line => $"{language}: {line}"));
             if (language == LanguageId.English)
             {
                 using var picture = game.Screenshot(width: 135);
                 Assert.True(picture.Pixels.Distinct().Count() > 50, "The screen is blank.");
             }
+        }
+    }
+
+    [Theory]
+    [InlineData("map-page-cleared")]
+    [InlineData("map-story-reader")]
+    public void A_scrolling_story_fades_wherever_a_line_leaves_its_window(string name)
+    {
+        using var game = GalleryScreen.All.Single(screen => screen.Name == name).Open(LanguageId.English, ratio: 1.5f);
+        var view = game.Find<ScrollFades>().Node.Get<ScrollView>()!;
+        for (int step = 0; view.MaxOffset - view.Offset > 1; step++)
+        {
+            game.TurnWheel(-0.1f, view.OnScreen());
+            game.Wait(0.2f);
+            Assert.Empty(game.CutLines().Select(line => $"{view.Offset}: {line}"));
+            Assert.InRange(step, 0, 300);
         }
     }
 }

@@ -22,6 +22,22 @@ public static class Eyes
         public IEnumerable<string> VisibleTexts() => game.VisibleLabels().Select(label => label.Text);
 
         public bool Shows(string text) => game.VisibleTexts().Contains(text);
+
+        /// <summary>The lines of wrapped text through which the edge of a scrolling window runs, where no fade softens it.</summary>
+        public IEnumerable<string> CutLines() =>
+            from label in SceneManager.FindAll<Label>().Where(label => label.Style.Wraps && label.Text.Length > 0 && label.IsDrawn())
+            let mask = Ancestry(label.Node).Select(node => node.Get<Mask>()).FirstOrDefault(mask => mask is { Enabled: true })
+            where mask?.Node.Get<ScrollView>() is not null
+            let window = (mask.Area ?? mask.Node).WorldBounds
+            let fades = (mask.Area ?? mask.Node).Get<ScrollFades>()
+            from line in label.LineBounds.Zip(label.ShownLines)
+            let bounds = line.First.Transformed(label.Node.LocalToWorld)
+            where bounds.Overlaps(window)
+            let throughTop = bounds.Max.Y > window.Max.Y && !(mask.Softness.Y > 0 || fades?.TopCover > 0.99f)
+            let throughBottom = bounds.Min.Y < window.Min.Y && !(mask.Softness.Y > 0 || fades?.BottomCover > 0.99f)
+            let throughSide = (bounds.Min.X < window.Min.X || bounds.Max.X > window.Max.X) && !(mask.Softness.X > 0)
+            where throughTop || throughBottom || throughSide
+            select line.Second;
     }
 
     extension(ISceneObject item)
@@ -30,7 +46,10 @@ public static class Eyes
         public Vector2 OnScreen() => Camera.Of(item).WorldToScreenPoint(item.Node.WorldBounds.Center);
 
         /// <summary>Whether it is active, on the screen, and neither faded nor scaled away.</summary>
-        public bool IsVisible()
+        public bool IsVisible() => item.IsDrawn() && Screen.SafeArea.Contains(item.OnScreen());
+
+        /// <summary>Whether it is active, and neither faded nor scaled away, wherever it lies.</summary>
+        public bool IsDrawn()
         {
             float alpha = item is Graphic graphic ? graphic.Enabled ? graphic.Alpha : 0 : 1;
             for (var node = item.Node; node is not null; node = node.Parent)
@@ -40,7 +59,7 @@ public static class Eyes
                 alpha *= node.Get<Group>()?.Alpha ?? 1;
             }
 
-            return item.Node.IsActive && alpha > 0.05f && Screen.SafeArea.Contains(item.OnScreen());
+            return item.Node.IsActive && alpha > 0.05f;
         }
 
         /// <summary>Whether a tap in its middle would land on it, or on a control that it is part of.</summary>
@@ -55,5 +74,11 @@ public static class Eyes
                 node = node.Parent;
             return node is not null && node.Get<Selectable>() is not { Interactable: false };
         }
+    }
+
+    private static IEnumerable<Node> Ancestry(Node node)
+    {
+        for (var each = node.Parent; each is not null; each = each.Parent)
+            yield return each;
     }
 }

@@ -48,6 +48,26 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>The rectangles that its lines take in its node, whether or not they show.</summary>
+    public IEnumerable<Rect> LineBounds
+    {
+        get
+        {
+            Fit(Box);
+            var rect = Node.Rect;
+            float unit = shownSize * Canvas.UnitOf(Node.Root);
+            float top = float.Lerp(rect.Min.Y, rect.Max.Y, Style.Align.Y)
+                + (1 - Style.Align.Y) * layout.Height(Style.LineHeight) * unit;
+            float anchor = float.Lerp(rect.Min.X, rect.Max.X, Style.Align.X);
+            return layout.Lines.Select((line, i) =>
+            {
+                float left = anchor - Style.Align.X * line.Width * unit, lineTop = top - i * Style.LineHeight * unit;
+                return new Rect(
+                    new Vector2(left, lineTop - TextLayout.BodyHeight * unit), new Vector2(left + line.Width * unit, lineTop));
+            }).ToList();
+        }
+    }
+
     /// <summary>Whether, even at its smallest, the text leaves its rectangle, has a word cut in two or, in Chinese or
     /// Japanese, a phrase broken.</summary>
     public bool Overflows => !Fits(ShownSize, Box);
