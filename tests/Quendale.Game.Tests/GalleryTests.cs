@@ -18,6 +18,7 @@ public sealed class GalleryTests
 
             Assert.Empty(game.VisibleLabels().Where(label => label.Overflows).Select(label => $"{language}: {label.Text}"));
             Assert.Empty(game.CutLines().Select(line => $"{language}: {line}"));
+            Assert.Empty(game.PointedOver().Select(line => $"{language}: {line}"));
             if (language == LanguageId.English)
             {
                 using var picture = game.Screenshot(width: 135);

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quendale.Harness;
 
 /// <summary>What a player can see.</summary>
@@ -22,6 +24,38 @@ public static class Eyes
         public IEnumerable<string> VisibleTexts() => game.VisibleLabels().Select(label => label.Text);
 
         public bool Shows(string text) => game.VisibleTexts().Contains(text);
+
+        /// <summary>The lines of text that a pointing hand hides some of.</summary>
+        public IEnumerable<string> PointedOver()
+        {
+            var covered = new List<string>();
+            foreach (var hand in SceneManager.FindAll<Image>().Where(image => image.Sprite == Art.Finger && image.IsDrawn()))
+            {
+                var drawnBefore = hand.Node.Root.Tree().TakeWhile(node => node != hand.Node).ToHashSet();
+                float alpha = hand.Alpha;
+                using var shown = game.Screenshot();
+                hand.Alpha = 0;
+                using var hidden = game.Screenshot();
+                hand.Alpha = alpha;
+                float scale = shown.Width / (float)Screen.Width;
+                covered.AddRange(
+                    from label in game.VisibleLabels().Where(label => drawnBefore.Contains(label.Node))
+                    from line in label.LineBounds.Zip(label.ShownLines)
+                    let corners = (Vector2[])[.. ((Vector2[])[line.First.Min, line.First.Max])
+                        .Select(corner => Camera.Of(label).WorldToScreenPoint(Vector2.Transform(corner, label.Node.LocalToWorld)))]
+                    let left = (int)(MathF.Min(corners[0].X, corners[1].X) * scale)
+                    let right = (int)(MathF.Max(corners[0].X, corners[1].X) * scale)
+                    let top = (int)((Screen.Height - MathF.Max(corners[0].Y, corners[1].Y)) * scale)
+                    let bottom = (int)((Screen.Height - MathF.Min(corners[0].Y, corners[1].Y)) * scale)
+                    where (from x in Enumerable.Range(left, Math.Max(0, right - left))
+                           from y in Enumerable.Range(top, Math.Max(0, bottom - top))
+                           where x >= 0 && y >= 0 && x < shown.Width && y < shown.Height
+                           select Differs(shown.GetPixel(x, y), hidden.GetPixel(x, y))).Any(differs => differs)
+                    select line.Second);
+            }
+
+            return covered;
+        }
 
         /// <summary>The lines of wrapped text through which the edge of a scrolling window runs, where no fade softens it.</summary>
         public IEnumerable<string> CutLines() =>
@@ -75,6 +109,10 @@ public static class Eyes
             return node is not null && node.Get<Selectable>() is not { Interactable: false };
         }
     }
+
+    /// <summary>By more than the seams that drawing around an opaque shape may leave.</summary>
+    private static bool Differs(SKColor one, SKColor other) =>
+        Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue) > 24;
 
     private static IEnumerable<Node> Ancestry(Node node)
     {
