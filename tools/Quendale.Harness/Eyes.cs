@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quendale.Harness;
 
 /// <summary>What a player can see.</summary>
@@ -22,6 +24,54 @@ public static class Eyes
         public IEnumerable<string> VisibleTexts() => game.VisibleLabels().Select(label => label.Text);
 
         public bool Shows(string text) => game.VisibleTexts().Contains(text);
+
+        /// <summary>The lines of text that a pointing hand hides some of.</summary>
+        public IEnumerable<string> PointedOver()
+        {
+            var covered = new List<string>();
+            foreach (var hand in SceneManager.FindAll<Image>().Where(image => image.Sprite == Art.Finger && image.IsDrawn()))
+            {
+                var drawnBefore = hand.Node.Root.Tree().TakeWhile(node => node != hand.Node).ToHashSet();
+                float alpha = hand.Alpha;
+                using var shown = game.Screenshot();
+                hand.Alpha = 0;
+                using var hidden = game.Screenshot();
+                hand.Alpha = alpha;
+                float scale = shown.Width / (float)Screen.Width;
+                covered.AddRange(
+                    from label in game.VisibleLabels().Where(label => drawnBefore.Contains(label.Node))
+                    from line in label.LineBounds.Zip(label.ShownLines)
+                    let corners = (Vector2[])[.. ((Vector2[])[line.First.Min, line.First.Max])
+                        .Select(corner => Camera.Of(label).WorldToScreenPoint(Vector2.Transform(corner, label.Node.LocalToWorld)))]
+                    let left = (int)(MathF.Min(corners[0].X, corners[1].X) * scale)
+                    let right = (int)(MathF.Max(corners[0].X, corners[1].X) * scale)
+                    let top = (int)((Screen.Height - MathF.Max(corners[0].Y, corners[1].Y)) * scale)
+                    let bottom = (int)((Screen.Height - MathF.Min(corners[0].Y, corners[1].Y)) * scale)
+                    where (from x in Enumerable.Range(left, Math.Max(0, right - left))
+                           from y in Enumerable.Range(top, Math.Max(0, bottom - top))
+                           where x >= 0 && y >= 0 && x < shown.Width && y < shown.Height
+                           select Differs(shown.GetPixel(x, y), hidden.GetPixel(x, y))).Any(differs => differs)
+                    select line.Second);
+            }
+
+            return covered;
+        }
+
+        /// <summary>The lines of wrapped text through which the edge of a scrolling window runs, where no fade softens it.</summary>
+        public IEnumerable<string> CutLines() =>
+            from label in SceneManager.FindAll<Label>().Where(label => label.Style.Wraps && label.Text.Length > 0 && label.IsDrawn())
+            let mask = Ancestry(label.Node).Select(node => node.Get<Mask>()).FirstOrDefault(mask => mask is { Enabled: true })
+            where mask?.Node.Get<ScrollView>() is not null
+            let window = (mask.Area ?? mask.Node).WorldBounds
+            let fades = (mask.Area ?? mask.Node).Get<ScrollFades>()
+            from line in label.LineBounds.Zip(label.ShownLines)
+            let bounds = line.First.Transformed(label.Node.LocalToWorld)
+            where bounds.Overlaps(window)
+            let throughTop = bounds.Max.Y > window.Max.Y && !(mask.Softness.Y > 0 || fades?.TopCover > 0.99f)
+            let throughBottom = bounds.Min.Y < window.Min.Y && !(mask.Softness.Y > 0 || fades?.BottomCover > 0.99f)
+            let throughSide = (bounds.Min.X < window.Min.X || bounds.Max.X > window.Max.X) && !(mask.Softness.X > 0)
+            where throughTop || throughBottom || throughSide
+            select line.Second;
     }
 
     extension(ISceneObject item)
@@ -30,7 +80,10 @@ public static class Eyes
         public Vector2 OnScreen() => Camera.Of(item).WorldToScreenPoint(item.Node.WorldBounds.Center);
 
         /// <summary>Whether it is active, on the screen, and neither faded nor scaled away.</summary>
-        public bool IsVisible()
+        public bool IsVisible() => item.IsDrawn() && Screen.SafeArea.Contains(item.OnScreen());
+
+        /// <summary>Whether it is active, and neither faded nor scaled away, wherever it lies.</summary>
+        public bool IsDrawn()
         {
             float alpha = item is Graphic graphic ? graphic.Enabled ? graphic.Alpha : 0 : 1;
             for (var node = item.Node; node is not null; node = node.Parent)
@@ -40,7 +93,7 @@ public static class Eyes
                 alpha *= node.Get<Group>()?.Alpha ?? 1;
             }
 
-            return item.Node.IsActive && alpha > 0.05f && Screen.SafeArea.Contains(item.OnScreen());
+            return item.Node.IsActive && alpha > 0.05f;
         }
 
         /// <summary>Whether a tap in its middle would land on it, or on a control that it is part of.</summary>
@@ -55,5 +108,15 @@ public static class Eyes
                 node = node.Parent;
             return node is not null && node.Get<Selectable>() is not { Interactable: false };
         }
+    }
+
+    /// <summary>By more than the seams that drawing around an opaque shape may leave.</summary>
+    private static bool Differs(SKColor one, SKColor other) =>
+        Math.Abs(one.Red - other.Red) + Math.Abs(one.Green - other.Green) + Math.Abs(one.Blue - other.Blue) > 24;
+
+    private static IEnumerable<Node> Ancestry(Node node)
+    {
+        for (var each = node.Parent; each is not null; each = each.Parent)
+            yield return each;
     }
 }

@@ -37,7 +37,39 @@ public sealed class Label : Graphic
     /// <summary>The room that the text takes, in canvas units.</summary>
     public Vector2 ShownExtent => ShownSize * new Vector2(layout.Width, layout.Height(Style.LineHeight));
 
-    /// <summary>Whether, even at its smallest, the text leaves its rectangle or has a word cut in two.</summary>
+    /// <summary>The lines that the text is set in, without its tags.</summary>
+    public IEnumerable<string> ShownLines
+    {
+        get
+        {
+            Fit(Box);
+            return layout.Lines.Select(line => string.Concat(
+                layout.Characters[line.Start..line.End].Select(character => char.ConvertFromUtf32(character.Code))));
+        }
+    }
+
+    /// <summary>The rectangles that its lines take in its node, whether or not they show.</summary>
+    public IEnumerable<Rect> LineBounds
+    {
+        get
+        {
+            Fit(Box);
+            var rect = Node.Rect;
+            float unit = shownSize * Canvas.UnitOf(Node.Root);
+            float top = float.Lerp(rect.Min.Y, rect.Max.Y, Style.Align.Y)
+                + (1 - Style.Align.Y) * layout.Height(Style.LineHeight) * unit;
+            float anchor = float.Lerp(rect.Min.X, rect.Max.X, Style.Align.X);
+            return layout.Lines.Select((line, i) =>
+            {
+                float left = anchor - Style.Align.X * line.Width * unit, lineTop = top - i * Style.LineHeight * unit;
+                return new Rect(
+                    new Vector2(left, lineTop - TextLayout.BodyHeight * unit), new Vector2(left + line.Width * unit, lineTop));
+            }).ToList();
+        }
+    }
+
+    /// <summary>Whether, even at its smallest, the text leaves its rectangle, has a word cut in two or, in Chinese or
+    /// Japanese, a phrase broken.</summary>
     public bool Overflows => !Fits(ShownSize, Box);
 
     /// <summary>The height that the text needs at full size in the rectangle's width.</summary>
@@ -119,21 +151,29 @@ public sealed class Label : Graphic
         runsAreStale = true;
         layout.SetText(Text, fonts, Style.Weight);
         layout.WidenSpaces(Style.WordSpacing);
+        float maxWidth = Style.Wraps && box.X > 0 ? box.X : float.PositiveInfinity;
+        Shrink(box, maxWidth, wholePhrases: true);
+
+        // Where even the smallest size parts a phrase, the largest size at which nothing else is wrong.
+        if (layout.BreaksPhrase)
+            Shrink(box, maxWidth, wholePhrases: false);
+
+        if (Style.Balances && maxWidth < float.PositiveInfinity && layout.Lines.Count > 1 && !layout.CutsWord)
+            layout.Balance(maxWidth / shownSize);
+    }
+
+    private void Shrink(Vector2 box, float maxWidth, bool wholePhrases)
+    {
         for (shownSize = Style.Size; ; shownSize *= ShrinkStep)
         {
-            layout.Break(Style.Wraps && box.X > 0 ? box.X / shownSize : float.PositiveInfinity);
-            if (Fits(shownSize, box) || shownSize * ShrinkStep < Style.Size * Style.ShrinksTo)
+            layout.Break(maxWidth / shownSize);
+            if (Fits(shownSize, box, wholePhrases) || shownSize * ShrinkStep < Style.Size * Style.ShrinksTo)
                 break;
-        }
-
-        if (Style.Balances && Style.Wraps && box.X > 0 && layout.Lines.Count > 1 && !layout.CutsWord)
-        {
-            float spareHeight = MathF.Max(0, box.Y / shownSize - layout.Height(Style.LineHeight));
-            layout.Balance(box.X / shownSize, layout.Lines.Count + (spareHeight >= Style.LineHeight ? 1 : 0));
         }
     }
 
-    private bool Fits(float size, Vector2 box) => !layout.CutsWord
+    private bool Fits(float size, Vector2 box, bool wholePhrases = true) =>
+        !layout.CutsWord && !(wholePhrases && layout.BreaksPhrase)
         && (box.X <= 0 || layout.Width * size <= box.X + Slack)
         && (box.Y <= 0 || layout.Height(Style.LineHeight) * size <= box.Y + Slack);
 }

@@ -8,7 +8,6 @@ internal sealed class TextLayout
 
     private const string NeverStartsALine = "、。，．・：；？！ー〜…‥）」』】〉》”’々ぁぃぅぇぉっゃゅょァィゥェォッャュョ!?,.:;)";
     private const string NeverEndsALine = "（「『【〈《“‘(";
-    private const string EndsAPhrase = "、。，：；？！を";
     private const float BalanceTolerance = 0.25f;
 
     public List<Character> Characters { get; } = [];
@@ -22,12 +21,18 @@ internal sealed class TextLayout
     /// <summary>Whether a word was too long for any line, and was cut.</summary>
     public bool CutsWord { get; private set; }
 
+    /// <summary>Whether a Chinese or Japanese phrase was too long for any line, and was broken inside.</summary>
+    public bool BreaksPhrase { get; private set; }
+
+    private bool isJapanese;
+
     public void SetText(string text, FontStack fonts, FontWeight weight)
     {
         RichText.Parse(text, Characters);
         Glyphs.Clear();
         foreach (var character in Characters)
             Glyphs.Add(fonts.Find(character.Code is '\n' or '\u00a0' or '\u202f' ? ' ' : character.Code, weight));
+        isJapanese = Characters.Exists(character => Phrases.IsKana(character.Code));
     }
 
     public void WidenSpaces(float ems)
@@ -41,12 +46,13 @@ internal sealed class TextLayout
 
     public float Height(float lineHeight) => (Lines.Count - 1) * lineHeight + BodyHeight;
 
-    /// <param name="byPhrase">Chinese and Japanese break only between phrases.</param>
-    public void Break(float maxWidth, bool byPhrase = false)
+    /// <summary>Breaks the text into lines at most this wide: between words, and between phrases in Chinese and Japanese,
+    /// of which a phrase too long for a line breaks between characters.</summary>
+    public void Break(float maxWidth)
     {
         Lines.Clear();
-        (Width, CutsWord) = (0, false);
-        int start = 0, lastBreak = 0;
+        (Width, CutsWord, BreaksPhrase) = (0, false, false);
+        int start = 0, lastBreak = 0, lastPhraseBreak = 0;
         float width = 0;
         for (int i = 0; i < Characters.Count; i++)
         {
@@ -57,14 +63,19 @@ internal sealed class TextLayout
                 continue;
             }
 
-            if (i > start && MayBreakBefore(i) && !(byPhrase && IsWithinPhrase(i)))
+            if (i > start && MayBreakBefore(i))
+            {
                 lastBreak = i;
+                if (Phrases.EndBefore(Characters, i, isJapanese))
+                    lastPhraseBreak = i;
+            }
 
             width += Glyphs[i].Advance;
             if (width > maxWidth && i > start && !Characters[i].IsSpace)
             {
                 CutsWord |= lastBreak <= start;
-                int end = lastBreak > start ? lastBreak : i;
+                BreaksPhrase |= lastPhraseBreak <= start && lastBreak > start;
+                int end = lastPhraseBreak > start ? lastPhraseBreak : lastBreak > start ? lastBreak : i;
                 AddLine(start, end);
                 (start, width) = (end, Measure(end, i + 1));
             }
@@ -73,41 +84,28 @@ internal sealed class TextLayout
         AddLine(start, Characters.Count);
     }
 
-    /// <summary>Breaks the text again into lines of like length, and between phrases where there is room for that.</summary>
-    public void Balance(float maxWidth, int maxLines)
+    /// <summary>Breaks the text again into as many lines, of like length, and as well broken.</summary>
+    public void Balance(float maxWidth)
     {
-        Break(maxWidth, byPhrase: true);
-        bool byPhrase = !CutsWord && Lines.Count <= maxLines;
-        Break(maxWidth, byPhrase);
-
-        int lines = Lines.Count;
+        Break(maxWidth);
+        var (lines, breaksPhrase) = (Lines.Count, BreaksPhrase);
         float tooNarrow = 0;
         while (maxWidth - tooNarrow > BalanceTolerance)
         {
             float tried = (tooNarrow + maxWidth) / 2;
-            Break(tried, byPhrase);
-            if (CutsWord || Lines.Count > lines)
+            Break(tried);
+            if (CutsWord || (BreaksPhrase && !breaksPhrase) || Lines.Count > lines)
                 tooNarrow = tried;
             else
                 maxWidth = tried;
         }
 
-        Break(maxWidth, byPhrase);
+        Break(maxWidth);
     }
 
     /// <summary>Chinese and Japanese break between any two characters; Korean, like Latin, between words.</summary>
     private static bool IsIdeographic(int code) =>
         code is (>= 0x3000 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xFF00 and <= 0xFFEF);
-
-    private static bool IsHiragana(int code) => code is >= 0x3041 and <= 0x309F;
-
-    /// <summary>A phrase ends with a stop, or with the hiragana of its particle or ending.</summary>
-    private bool IsWithinPhrase(int index)
-    {
-        var (before, after) = (Characters[index - 1], Characters[index]);
-        return (IsIdeographic(before.Code) || IsIdeographic(after.Code)) && !before.IsSpace
-            && !EndsAPhrase.Contains((char)before.Code) && !(IsHiragana(before.Code) && !IsHiragana(after.Code));
-    }
 
     private bool MayBreakBefore(int index)
     {

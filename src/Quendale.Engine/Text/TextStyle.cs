@@ -19,6 +19,9 @@ public sealed record TextStyle(float Size, Color Color)
     /// <summary>From one line to the next, in font sizes.</summary>
     public float LineHeight { get; init; } = 1.25f;
 
+    /// <summary>The height that so many lines take at full size, without a gap after the last.</summary>
+    public float HeightOf(int lines) => Size * ((lines - 1) * LineHeight + TextLayout.BodyHeight);
+
     /// <summary>What each space is widened by, in font sizes.</summary>
     public float WordSpacing { get; init; }
 

@@ -42,7 +42,8 @@ public sealed class ClueTag
 
     public Label Label { get; }
 
-    private float TextDepth => depth - (isRow ? 3 : 1) * Padding;
+    /// <summary>A row's numbers keep as much room from the tag's far end as from the board.</summary>
+    private float TextDepth => depth - (isRow ? 4 : 1) * Padding;
 
     public void Show(Verdict verdict)
     {

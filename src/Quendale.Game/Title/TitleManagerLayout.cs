@@ -21,7 +21,7 @@ internal static class TitleManagerLayout
                     Paper.Plate.Cut(540, 96),
                     new Image(Art.Load("online/spinner")).At(-214, 0).As(out var spinner),
                     new Label(Styles.OnNight with { Size = 24, LineHeight = 1.15f }).Sized(420, 66).At(32, 0).As(out var status)),
-                new Label(Styles.Banner with { Size = 34 }).Sized(390, 60).At(0, -18).Faded().Hidden().As(out var invitation)));
+                new Label(Styles.Banner with { Size = 34 }).Sized(520, 90).At(0, -18).Faded().Hidden().As(out var invitation)));
         canvas.With(Image.Blocker().Hidden().As(out var barrier), TermsOfServicePopupLayout.Build().As(out var terms));
 
         var title = canvas.Node.AddComponent(new TitleManager

@@ -11,7 +11,9 @@ public static class AchievementsSheet
     private static readonly TextStyle Small =
         Styles.Row with { Size = 19, Weight = FontWeight.Medium, Color = Palette.Night, Wraps = false };
 
-    private static readonly TextStyle Date = Small with { Size = 17, Color = Palette.Bark, Align = Anchor.Right };
+    private static readonly TextStyle Goal = Small with { Align = Anchor.Left };
+
+    private static readonly TextStyle Date = Small with { Size = 17, Color = Palette.Bark, Align = Anchor.Left };
 
     /// <param name="earned">The day on which each achievement was earned, by identifier.</param>
     public static void Show(string player, IReadOnlyDictionary<string, string> earned, Action closed)
@@ -38,10 +40,11 @@ public static class AchievementsSheet
         var row = (day is null ? Paper.Inset : Won).Cut(500, 120).With(
             new Image(Art.Load($"online/badge-{story}")).Scaled(0.84f).At(-186, 0).As(out var badge),
             new Label(Styles.Row with { Size = 27, Wraps = false }, Texts.Current[$"online_achievement_{story}"])
-                .Sized(350, 36).At(55, 20),
-            new Label(Small, string.Format(Texts.Current["online_achievement_goal"], story)).Sized(240, 28).At(0, -20));
+                .Sized(350, 36).At(55, day is null ? 20 : 27),
+            new Label(Goal, string.Format(Texts.Current["online_achievement_goal"], story))
+                .Sized(350, 28).At(55, day is null ? -20 : -8));
         if (day is not null)
-            return row.With(new Label(Date, day).Sized(104, 28).At(178, -20));
+            return row.With(new Label(Date, Dates.Written(day, GameManager.Language)).Sized(350, 26).At(55, -36));
 
         badge.Color = Palette.Plum.WithAlpha(0.4f);
         return row.With(new Image(Art.Lock).At(-156, -28).Scaled(0.85f));

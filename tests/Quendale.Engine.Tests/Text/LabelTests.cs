@@ -14,7 +14,7 @@ public sealed class LabelTests : EngineTest
     [InlineData("a\n\nb", 3)]
     public void Text_breaks_where_its_script_allows(string text, int lines)
     {
-        var label = Root.Add(new Label(Plain, text).Sized(84, 0));
+        var label = Root.Add(new Label(Plain with { ShrinksTo = 1 }, text).Sized(84, 0));
 
         Assert.Equal(lines, (int)(label.PreferredHeight / Plain.Size));
     }
@@ -37,15 +37,43 @@ public sealed class LabelTests : EngineTest
     [InlineData("ペンでドラッグする", 145, "ドラッグする")]
     public void Centred_text_evens_out_its_lines_and_keeps_phrases_whole(string text, float width, string longestLine)
     {
-        var label = Root.Add(new Label(Plain with { WordSpacing = 0.3f }, text).Sized(width, 50));
+        var label = Root.Add(new Label(Plain with { WordSpacing = 0.3f, ShrinksTo = 1 }, text).Sized(width, 50));
 
         Assert.Equal(Root.Add(new Label(label.Style, longestLine)).ShownExtent.X, label.ShownExtent.X, 0.01f);
     }
 
-    [Fact]
-    public void Text_shrinks_rather_than_cut_a_word_and_says_when_even_that_fails()
+    [Theory]
+    [InlineData("これで「3」の場所が決まりました。「塗る」にもどして、最後の2マスを塗りましょう！", "「塗る」に 2マス 決まりました。")]
+    [InlineData("オンのときは、正しい場所を塗り終えた数字がうすくなります。残りの数字がひと目でわかります。", "塗り終えた ひと目 ときは、")]
+    [InlineData("矢印をクリックかタップ、または矢印キーでカーソルを動かし、塗るボタンか×ボタンを押します。", "塗るボタン 矢印キー ×ボタン")]
+    [InlineData("ドラッグ中にやめたくなったら、はなす前に右クリックするか、もう1本の指で画面にふれましょう。", "もう1本 右クリック 画面に")]
+    [InlineData("「2 2」は、2マスのかたまりが2つあり、間が1マス以上あくという意味です。", "「2_2」は、 2マス 意味です。")]
+    [InlineData("現在「3」只剩一個位置了。切換回填色工具，填滿最後兩格吧！", "現在 工具， 兩格吧！")]
+    [InlineData("開啟時，只要在正確的位置填完一段，對應的數字就會變淡，還剩哪些一目瞭然。", "開啟時， 數字 一目瞭然。")]
+    public void Chinese_and_Japanese_break_between_phrases_at_any_width(string text, string words)
     {
-        var label = Root.Add(new Label(Plain, "Datenschutzerklärung").Sized(160, 60));
+        foreach (var align in (Vector2[])[Anchor.TopLeft, Anchor.Center])
+        {
+            var style = Plain with { Align = align, ShrinksTo = 1 };
+            for (int ems = 11; ems <= 24; ems++)
+            {
+                var label = Root.Add(new Label(style, text).Sized(ems * style.Size, 0));
+                string set = string.Join('|', label.ShownLines).Replace(" ", "");
+                foreach (string word in words.Split(' ').Select(word => word.Replace("_", "")))
+                {
+                    for (int i = 1; i < word.Length; i++)
+                        Assert.DoesNotContain(word[..i] + '|' + word[i..], set);
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("Datenschutzerklärung")]
+    [InlineData("プライバシーポリシー")]
+    public void Text_shrinks_rather_than_cut_a_word_and_says_when_even_that_fails(string word)
+    {
+        var label = Root.Add(new Label(Plain, word).Sized(160, 60));
         Assert.InRange(label.ShownSize, 11, 19);
         Assert.InRange(label.ShownExtent.X, 150, 160);
         Assert.False(label.Overflows);

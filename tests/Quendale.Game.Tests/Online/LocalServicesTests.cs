@@ -2,6 +2,7 @@ using Quendale.Game.Map;
 using Quendale.Game.Online;
 using Quendale.Game.Online.Clients;
 using Quendale.Harness.Online;
+using Quendale.Harness.Screens;
 using Quendale.LocalServices;
 using Quendale.LocalServices.Sheets;
 
@@ -214,6 +215,22 @@ public sealed class LocalServicesTests : IDisposable
                 Assert.Equal(1, beneath.Presses);
             });
         }
+    }
+
+    [Theory]
+    [InlineData(LanguageId.English, "1 November 2026", "5 November 2026")]
+    [InlineData(LanguageId.Korean, "2026년 11월 1일", "2026년 11월 5일")]
+    [InlineData(LanguageId.Japanese, "2026年11月1日", "2026年11月5日")]
+    [InlineData(LanguageId.ChineseTraditional, "2026年11月1日", "2026年11月5日")]
+    [InlineData(LanguageId.German, "1. November 2026", "5. November 2026")]
+    [InlineData(LanguageId.French, "1er novembre 2026", "5 novembre 2026")]
+    [InlineData(LanguageId.Spanish, "1 de noviembre de 2026", "5 de noviembre de 2026")]
+    public void An_achievement_shows_the_day_it_was_earned_as_its_language_writes_a_date(LanguageId language, params string[] days)
+    {
+        using var game = GalleryScreen.All.Single(screen => screen.Name == "services-achievements").Open(language, 1.5f);
+
+        Assert.All(days, day => Assert.True(game.Shows(day), $"\"{day}\" is not among {string.Join(" | ", game.VisibleTexts())}"));
+        Assert.DoesNotContain(game.VisibleLabels(), label => label.ShownSize < 16 || label.Overflows);
     }
 
     [Theory]

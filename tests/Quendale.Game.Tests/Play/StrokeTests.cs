@@ -229,6 +229,23 @@ public sealed class StrokeTests : BoardTest
         }
     }
 
+    [Theory]
+    [InlineData(6000, 31, 4)]
+    [InlineData(11004, 2, 9)]
+    public void Unzoomed_and_at_full_zoom_a_row_clue_keeps_as_much_room_before_it_as_after_it(int key, int division, int row)
+    {
+        Game.JumpToPuzzle(key, division);
+        foreach (float steps in (float[])[0, 30])
+        {
+            Game.TurnWheel(steps, Game.PointOf(new Cell(0, row)));
+            Game.Wait(1);
+            var tag = Game.Board.Tags[Line.Row(row)];
+            var (plate, box) = (tag.Paper.Node.WorldBounds, tag.Label.Node.WorldBounds);
+            float text = tag.Label.ShownExtent.X / Camera.CanvasUnits * box.Width / tag.Label.Node.Size.X;
+            Assert.InRange(box.Max.X - text - plate.Min.X, plate.Max.X - box.Max.X, plate.Width);
+        }
+    }
+
     [Fact]
     public void Every_clue_of_the_catalogue_fits_its_tag_at_a_readable_size()
     {

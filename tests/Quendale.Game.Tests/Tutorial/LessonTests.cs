@@ -1,5 +1,6 @@
 using Quendale.Game.Board;
 using Quendale.Game.Tutorial;
+using Quendale.Harness.Screens;
 using Quendale.Puzzles;
 using static Quendale.Game.Tutorial.HowToPlay;
 
@@ -22,6 +23,25 @@ public sealed class LessonTests
         Assert.Equal(board, Seen(game));
         Assert.True(game.Shows($"Step {(int)step}"));
         Assert.True(game.Shows(Texts.Current.GetHowToPlayStep((int)step)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void A_step_text_keeps_clear_of_its_card_edges_in_every_language(int step)
+    {
+        foreach (var language in Languages.All)
+        {
+            using var game = GalleryScreen.All.Single(screen => screen.Name == $"tutorial-step{step}").Open(language, 1.5f);
+            var text = game.Find<HowToPlay>().text.descText;
+            var card = text.Node.Parent!.Children[0].WorldBounds;
+            foreach (var line in text.LineBounds.Select(line => line.Transformed(text.Node.LocalToWorld)))
+            {
+                float margin = MathF.Min(line.Min.X - card.Min.X, card.Max.X - line.Max.X) * Camera.CanvasUnits;
+                Assert.True(margin >= 36, $"{language}: {margin} units beside \"{text.Text}\"");
+            }
+        }
     }
 
     [Theory]

@@ -27,14 +27,14 @@ public sealed class FoundationScreens : IScreenSet
                 new Label(Styles.Row).Saying(texts => texts.bgm).Sized(220, 50).At(-120, 165),
                 new SwitchButton { IsOn = true }.At(70, 165),
                 new SwitchButton().At(185, 165),
-                Paper.Inset.Cut(480, 130).At(0, 55).With(
+                Paper.Inset.Cut(500, 150).At(0, 55).With(
                     new Label(Styles.Body).Saying(texts => texts.reset_all_data_desc).Stretched(16, 10)),
                 Row(-60, Controls.Toggle(), On(Controls.Toggle()), On(Controls.Toggle(choice)), Controls.Toggle(choice)),
                 Row(-145, new Image(Art.Star), new Image(Art.Gift), new Image(Art.Lock), new Image(Art.Finger)),
                 Controls.Button(TabColors.Secondary).Saying(texts => texts.cancel).At(-120, -280),
                 Controls.Button(TabColors.Primary).Saying(texts => texts.confirm).At(120, -280)),
             Row(-360, [.. "gear home help book back play".Split(' ').Select(icon => Controls.IconButton(icon, TabColors.Cream))]),
-            Paper.Plate.Cut(360, 64).At(0, -440).With(
+            Paper.Plate.Cut(460, 64).At(0, -440).With(
                 new Label(Styles.OnNight).Saying(texts => texts.tap_to_start).Stretched(20, 10))));
         game.Wait(0.5f);
     }

@@ -39,9 +39,9 @@ public sealed class MapScreens : IScreenSet
         }),
         new("map-reward-card", game =>
         {
-            EarnGift(game);
+            EarnGift(game, prop: 0);
             game.TapReward();
-            game.Wait(1.4f);
+            game.Wait(2.2f);
         }),
         new("map-reward-taken", game =>
         {
@@ -56,10 +56,10 @@ public sealed class MapScreens : IScreenSet
         game.Wait(seconds);
     }
 
-    private static void EarnGift(GameDriver game)
+    private static void EarnGift(GameDriver game, int prop = 1)
     {
         game.Solve(1000, divisions: 16);
         Prefs.HowToPlay.IsOn = true;
-        game.ArriveWithReward(1000, prop: 1);
+        game.ArriveWithReward(1000, prop);
     }
 }

@@ -28,6 +28,12 @@ public sealed class PlayScreens : IScreenSet
             game.Wait(0.6f);
             HoldStroke(game, new Cell(6, 11), new Cell(6, 8), PointerDevice.Pen);
         }),
+        new("play-10-zoomed", game =>
+        {
+            game.JumpToPuzzle(6000, 31);
+            game.TurnWheel(8, game.PointOf(new Cell(0, 4)));
+            game.Wait(0.6f);
+        }),
         new("play-20-holding", game =>
         {
             game.JumpToBoard(20);

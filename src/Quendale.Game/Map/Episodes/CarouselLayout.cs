@@ -7,7 +7,8 @@ public static class CarouselLayout
         MainBigButton[] entries = [.. Enumerable.Range(0, GameManager.lastEpisodeNum + 1).Select(Playbill)];
         var root = new Node("Carousel").Stretched().With(
             new Node("Playbills").With(entries).As(out var row),
-            new Image(Art.Finger).Pivoted(new(0.25f, 0.86f)).Faded().Hidden().As(out var finger));
+            // The fingertip marks the place, and the hand comes in from the right, clear of the count below.
+            new Image(Art.Finger).Pivoted(new(0.25f, 0.86f)).Rotated(90).Faded().Hidden().As(out var finger));
         return root.AddComponent(new Carousel { bigParentTr = row, mainBigButtons = entries, finger = finger });
     }
 

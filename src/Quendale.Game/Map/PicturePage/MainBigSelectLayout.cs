@@ -137,17 +137,20 @@ public static class MainBigSelectLayout
         return button;
     }
 
-    /// <summary>The text takes what room the card has left, so a tall screen shows more of the story.</summary>
+    /// <summary>The text takes what room the card has left above its buttons, so a tall screen shows more of the story.</summary>
     private static PageStory Story(float cardHeight, TabButton more)
     {
-        var size = new Vector2(508, cardHeight + TextY - 56);
+        const float aboveButtons = 50;
+        var size = new Vector2(508, PageStory.WindowHeight(cardHeight + TextY - 2 - aboveButtons));
         var text = new Label(PageStory.Prompt).Docked(Anchor.Top).Sized(size);
         var inset = Paper.Inset.Cut(556, size.Y + 4).Docked(Anchor.Top).At(0, TextY - 6).With(
             new Node("Sprigs").As(out var sprigs).With(
                 new Image(Art.Load("pages/sprig")).Scaled(0.85f).At(-240, 0),
                 new Image(Art.Load("pages/sprig")).Scaled(-0.85f, 0.85f).At(240, 0)),
-            new Image(Color.Clear) { TakesHits = true }.Sized(size).With(text, Fade(1), Fade(-1))
-                .Having(new Mask(), new ScrollView(Axis.Vertical, text.Node).As(out var scroll)));
+            new Image(Color.Clear) { TakesHits = true }.Sized(size).With(text).Having(
+                new Mask(),
+                new ScrollView(Axis.Vertical, text.Node).As(out var scroll),
+                new ScrollFades(Paper.Inset.Fill, PageStory.Padding)));
 
         return inset.Node.AddComponent(new PageStory
         {
@@ -157,9 +160,5 @@ public static class MainBigSelectLayout
             moreButtonText = more.Label,
             moreButtonLock = more.Face.Node.Add(new Image(Art.Lock)),
         });
-
-        // The paper's own colour over the ends looks like a soft mask, without the extra pass in every frame.
-        Image Fade(float side) => new Image(Glow.Edge).Colored(Paper.Inset.Fill).Pivoted(Anchor.Top)
-            .Sized(size.X, 26).At(0, side * size.Y / 2).Scaled(1, side);
     }
 }

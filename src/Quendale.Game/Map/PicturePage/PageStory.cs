@@ -3,13 +3,23 @@ namespace Quendale.Game.Map.PicturePage;
 /// <summary>The text under the board, which scrolls when it is long, and the lock on the button that opens the reader.</summary>
 public sealed class PageStory : Component
 {
-    private const float Padding = 16;
+    /// <summary>As deep as the fade at each end of the window, so that the story's first and last lines show whole.</summary>
+    public const float Padding = 16;
+
     private const float SprigRoom = 44;
     private const float FadeTime = 0.25f;
 
     public static TextStyle Prompt { get; } = Styles.Body with { Size = 20, Color = Palette.Indigo };
 
     private static TextStyle Story { get; } = Styles.Body with { Size = 22, Align = Anchor.Left };
+
+    /// <summary>The height of a window that shows as many whole lines of the story as fit in this room, and the top half
+    /// of the next one fading out.</summary>
+    public static float WindowHeight(float room)
+    {
+        float pitch = Story.Size * Story.LineHeight, half = Story.HeightOf(1) / 2;
+        return Padding + MathF.Max(1, MathF.Floor((room - Padding - half) / pitch)) * pitch + half;
+    }
 
     public required ScrollView scroll { get; init; }
     public required Label contentsText { get; init; }

@@ -69,7 +69,8 @@ internal sealed class RewardClips
     {
         card.At(0, 5 * float.SinPi(time / 1.5f));
         rays.Rotated(RaysDegreesPerSecond * time);
-        Beckon(time, 132, -110);
+        // At the card's edge, away from its caption.
+        Beckon(time, 146, 110);
     }
 
     private void Vanish(float time)

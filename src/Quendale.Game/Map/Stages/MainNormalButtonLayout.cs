@@ -14,9 +14,9 @@ public static class MainNormalButtonLayout
                 Cord(-38),
                 Cord(38),
                 new Image(Art.Load("pages/stage-tag")).As(out var tag),
-                new Node("Picture").At(0, 11).Hidden().As(out var picture).With(pieces),
+                new Node("Picture").At(0, 14).Hidden().As(out var picture).With(pieces),
                 new Image(Art.Gift).Sized(68).At(0, 12).As(out var gift),
-                new Label(name).Sized(116, 29).At(0, -57).As(out var title),
+                new Label(name).Sized(120, 34).At(0, -57).As(out var title),
                 new DivisionCount(23, Palette.Red, Palette.Indigo).At(0, -57).As(out var count)));
 
         var stage = button.Node.AddComponent(new MainNormalButton

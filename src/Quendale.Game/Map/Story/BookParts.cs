@@ -26,7 +26,7 @@ internal static class BookParts
                 new Image(Art.Load("story/page")).Stretched(14, 16)).With(content));
 
     /// <summary>The title of a page, between its sprigs.</summary>
-    public static Label Title() => new Label(Styles.Title with { Size = 38 }).Anchored(Anchor.Top).Sized(384, 54).At(0, -64);
+    public static Label Title() => new Label(Styles.Title with { Size = 34 }).Anchored(Anchor.Top).Sized(384, 54).At(0, -64);
 
     public static TabButton CloseButton() => Controls.CloseButton().At(-30, -24);
 

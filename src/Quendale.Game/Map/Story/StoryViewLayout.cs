@@ -5,6 +5,9 @@ internal static class StoryViewLayout
     private static readonly TextStyle Story =
         Styles.Body with { Size = 25, Align = Anchor.TopLeft, LineHeight = 1.42f, ShrinksTo = 1 };
 
+    /// <summary>No deeper than the room under the content's last line, so that at its foot the story shows whole.</summary>
+    private const float FadeDepth = 30;
+
     public static StoryView Build(Button background)
     {
         var layout = new VerticalLayout { Spacing = 22, Padding = 8 };
@@ -15,7 +18,7 @@ internal static class StoryViewLayout
             new Label(Story).Sized(468, 0).As(out var text),
             Controls.Divider());
 
-        var window = BookParts.Window(Axis.Vertical, content.Node);
+        var window = BookParts.Window(Axis.Vertical, content.Node).Having(new ScrollFades(Palette.Cream, FadeDepth));
         var pattern = window.Node.Insert(0, Pattern());
         var board = BookParts.Board(
             BookParts.Title().As(out var title),
