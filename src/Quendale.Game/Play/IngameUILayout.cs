@@ -69,13 +69,13 @@ public static class IngameUILayout
 
     private static TabButton FadingOverBoard(TabButton button) => button.Having(new CollisionFade(button.Group));
 
-    /// <summary>A wand does not say what it does, so a tag is tied to it. The tag reaches in from the screen's edge.</summary>
+    /// <summary>A wand does not say what it does, so a tag is tied to it, reaching in from the screen's edge as far as the pad allows.</summary>
     private static TabButton AutoPlayButton()
     {
         var button = Controls.IconButton("wand", TabColors.Green, 66);
         button.Icon.Sized(28).At(0, 8);
-        button.Face.With(new RoundedBox(Palette.Cream, 14).Sized(128, 30).At(-20, -26).With(
-            new Label(new TextStyle(20, Palette.Indigo) { Wraps = false, ShrinksTo = 0.85f })
+        button.Face.With(new RoundedBox(Palette.Cream, 14).Sized(112, 30).At(-8, -26).With(
+            new Label(new TextStyle(20, Palette.Indigo) { Wraps = false, ShrinksTo = 0.9f })
                 .Saying(texts => texts["play_auto"]).Stretched(7, 2)));
         return button;
     }
