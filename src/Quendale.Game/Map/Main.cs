@@ -191,6 +191,7 @@ public sealed class Main : A_Singleton<Main>
             AskForReview();
         GameManager.prevSceneName = SceneNames.Main;
 
+        // A developer's switch that opens every episode; no build of the game sets it.
         if (pager.testVeltrum)
         {
             Log.Warning("############  Veltrum 테스트 모드 입니다. ");
