@@ -106,6 +106,8 @@ public sealed class MainBigSelect : BackdropPopup
             board.ActiveFinger();
     });
 
+    protected override void BackdropTapped() => BackgroundButtonEvent();
+
     public override void Close(Action? action = null) => base.Close(action + (() => Main.Instance?.FollowUpEpisodeClear()));
 
     protected override void OnCreate()

@@ -58,6 +58,8 @@ public sealed class MainNormalSelect : BackdropPopup
         SceneChange.ToPuzzle(imageInfoData!.key, index);
     }
 
+    protected override void BackdropTapped() => BackgroundButtonEvent();
+
     public override void Close(Action? action = null) => base.Close(action + FollowUp);
 
     private static void FollowUp()
