@@ -1,4 +1,5 @@
 using Quendale.Game.Map.Divisions;
+using Quendale.Game.Map.Notice;
 using Quendale.Game.Map.Story;
 
 namespace Quendale.Game.Map.PicturePage;
@@ -14,7 +15,7 @@ public static class MainBigSelectLayout
     private const float TextY = -704;
 
     /// <summary>Add it to the safe area as it is, below the notice and the story reader: it registers and hides itself.</summary>
-    public static MainBigSelect Build(StoryView storyView)
+    public static MainBigSelect Build(StoryView storyView, MainNotice notice, EpisodeClear episodeClear)
     {
         float height = Math.Clamp(640 * Screen.SafeArea.Height / Screen.SafeArea.Width - 150, 876, 1020);
         var more = Controls.Button(TabColors.Secondary, 220, 68).Named("More");
@@ -26,7 +27,7 @@ public static class MainBigSelectLayout
                 new Label(Styles.Title with { Size = 30, Color = Palette.Cream, ShadowColor = Palette.Bark })
                     .Anchored(Anchor.Top).Sized(400, 42).At(0, -2).As(out var title),
                 Story(height, more).As(out var story),
-                Board(out var illustration, out var shield, out var flash).Anchored(Anchor.Top).At(0, BoardY)
+                Board(notice, out var illustration, out var shield, out var flash).Anchored(Anchor.Top).At(0, BoardY)
                     .As(out var board),
                 Difficulty(out var easy, out var hard).Anchored(Anchor.Top).At(-44, ChoiceY).As(out var difficulty),
                 Controls.IconButton("views", TabColors.Green, 66).Anchored(Anchor.Top).At(246, ChoiceY).As(out var mode)),
@@ -56,6 +57,8 @@ public static class MainBigSelectLayout
             ep1Shield = shield,
             barrier = barrier,
             storyView = storyView,
+            mainNotice = notice,
+            episodeClear = episodeClear,
         });
         previous.OnClick = page.PrevButtonEvent;
         next.OnClick = page.NextButtonEvent;
@@ -74,9 +77,9 @@ public static class MainBigSelectLayout
         return arrow;
     }
 
-    private static TileBoard Board(out PageIllustration illustration, out Image shield, out ClearFlash flash)
+    private static TileBoard Board(MainNotice notice, out PageIllustration illustration, out Image shield, out ClearFlash flash)
     {
-        SelectButton[] tiles = [.. Enumerable.Range(0, Tiles).Select(SelectButtonLayout.Build)];
+        SelectButton[] tiles = [.. Enumerable.Range(0, Tiles).Select(i => SelectButtonLayout.Build(i, notice))];
         var board = new Image(Palette.Night).Sized(BoardSide).Named("Board").With(
             new Group { Flattens = true }.Sized(BoardSide).Having(new Mask()).Hidden().As(out var picture),
             new Node("Tiles").With(tiles),
@@ -92,7 +95,7 @@ public static class MainBigSelectLayout
         illustration = board.Node.AddComponent(new PageIllustration { illustCG = picture });
         flash = board.Node.AddComponent(new ClearFlash { clearEffect1 = whiteout, clearEffect2 = ring, sparkles = sparkles });
         return board.Node.AddComponent(
-            new TileBoard { selectButtons = tiles, backing = board, focusLine = focus.Node, fingerRT = finger });
+            new TileBoard { selectButtons = tiles, backing = board, focusLine = focus.Node, fingerRT = finger, mainNotice = notice });
     }
 
     private static DifficultyChoice Difficulty(out Button easy, out Button hard)

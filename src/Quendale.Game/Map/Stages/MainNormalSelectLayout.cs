@@ -1,4 +1,5 @@
 using Quendale.Game.Map.Divisions;
+using Quendale.Game.Map.Rewards;
 
 namespace Quendale.Game.Map.Stages;
 
@@ -6,7 +7,7 @@ public static class MainNormalSelectLayout
 {
     private const float Side = 432;
 
-    public static MainNormalSelect Build()
+    public static MainNormalSelect Build(RewardPanel rewardPanel, EpisodeClear episodeClear)
     {
         StageDivision[] divisions = [.. Enumerable.Range(0, 4).Select(Division)];
         var card = Controls.Card(568, 676).Scaled(0).With(
@@ -40,6 +41,8 @@ public static class MainNormalSelectLayout
             nameText = name,
             clearNameParticleSystem = sparkles,
             barrier = barrier,
+            rewardPanel = rewardPanel,
+            episodeClear = episodeClear,
         });
         foreach (var division in divisions)
             division.button.OnClick = () => popup.ButtonEvent(division.index);
