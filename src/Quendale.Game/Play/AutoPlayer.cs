@@ -55,7 +55,7 @@ public sealed class AutoPlayer(Ingame ingame)
             yield return Wait.Seconds(step.interval);
             Sounds.Play(Sounds.Select);
             Apply(step);
-            ingame.ingameUI.FillCount = puzzle.fillCount;
+            ingame.round.FillCount = puzzle.fillCount;
             ShowProgress();
         }
 

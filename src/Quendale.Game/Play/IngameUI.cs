@@ -1,7 +1,6 @@
 using Quendale.Game.Board;
 using Quendale.Game.Play.Help;
 using Quendale.Game.Play.Hud;
-using Quendale.Game.Play.Options;
 using Quendale.Game.Play.Pad;
 
 namespace Quendale.Game.Play;
@@ -42,11 +41,14 @@ public sealed class IngameUI : Component
 
     public required PenCancel penCancel { get; init; }
 
+    public required Round round { get; init; }
+
+    public required IngameTutorial ingameTutorial { get; init; }
+
     public Ingame ingame { get; set; } = null!;
 
-    public IngameConfig ingameConfig { get; set; } = null!;
-
-    public IngameTutorial ingameTutorial { get; set; } = null!;
+    /// <summary>The options button asks for the options popup, which is built after the display it changes.</summary>
+    public event Action? OptionsRequested;
 
     public int FillCount { set => fillCountText.PopTo($"{value}"); }
 
@@ -91,16 +93,16 @@ public sealed class IngameUI : Component
 
     public void ConfigButtonEvent()
     {
-        if (!ingame.bPlaying)
+        if (!round.Playing)
             return;
 
         Sounds.Play(Sounds.Popup);
-        ingameConfig.Show();
+        OptionsRequested?.Invoke();
     }
 
     public void TipButtonEvent()
     {
-        if (ingame.bPlaying)
+        if (round.Playing)
             ingameTutorial.ShowIngameTutoSelectWindow();
     }
 
@@ -114,7 +116,7 @@ public sealed class IngameUI : Component
     {
         Sounds.Click();
         fan.Close();
-        fillAndCheckButton.ShowsFill = ingame.bFill = !ingame.bFill;
+        fillAndCheckButton.ShowsFill = round.Fill = !round.Fill;
     }
 
     public void AutoPlayButtonEvent()
@@ -155,7 +157,7 @@ public sealed class IngameUI : Component
 
         // The board is built later in this frame, and a restored one that is solved or out of lives ends play at once.
         yield return Wait.Frame;
-        if (!Prefs.TutorialSelect.Exists && ingame.bPlaying)
+        if (!Prefs.TutorialSelect.Exists && round.Playing)
         {
             Prefs.TutorialSelect.IsOn = true;
             ingameTutorial.ShowIngameTutoSelectWindow();

@@ -1,4 +1,5 @@
 using Quendale.Game.Board;
+using Quendale.Game.Play.Help;
 using Quendale.Game.Play.Hud;
 using Quendale.Game.Play.Pad;
 
@@ -17,7 +18,8 @@ public static class IngameUILayout
     /// </summary>
     public static Vector2 BoardCentre(float height) => new(56, MathF.Round(8 + (height - Canvas.ReferenceSize.Y) * 0.14f));
 
-    public static IngameUI Build()
+    /// <summary>The heads-up display, which shows the round's lives and filled cells as they change.</summary>
+    public static IngameUI Build(Round round, IngameTutorial help)
     {
         var tool = new ToolButton();
         var autoPlay = FadingOverBoard(AutoPlayButton());
@@ -56,6 +58,8 @@ public static class IngameUILayout
             fillAndCheckButton = tool,
             pad = pad,
             penCancel = penCancel,
+            round = round,
+            ingameTutorial = help,
         });
         pad.ingameUI = ui;
         fan.optionButton.OnClick = () => fan.OptionButtonEvent(sound: true);
@@ -64,6 +68,8 @@ public static class IngameUILayout
         fan.tipButton.OnClick = ui.TipButtonEvent;
         tool.Button.OnClick = ui.FillAndCheckButtonEvent;
         autoPlay.OnClick = ui.AutoPlayButtonEvent;
+        round.LifeChanged += life => ui.Life = life;
+        round.FillCountChanged += count => ui.FillCount = count;
         return ui;
     }
 
