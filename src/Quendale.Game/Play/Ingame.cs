@@ -46,39 +46,23 @@ public sealed class Ingame : Component
 
     public bool BAutoPlay
     {
-        get => autoPlayer is { bAutoPlay: true };
+        get => round.AutoPlaying;
         set => autoPlayer?.bAutoPlay = value;
     }
 
     /// <summary>Whether the board is there, and is the player's to mark.</summary>
-    public bool TakesInput => input is not null && bPlaying && !BAutoPlay;
+    public bool TakesInput => round.TakesInput;
 
     /// <summary>The tool: fill, or else cross.</summary>
-    public bool bFill
-    {
-        get => round.Fill;
-        set => round.Fill = value;
-    }
+    public bool bFill { get => round.Fill; set => round.Fill = value; }
 
     /// <summary>Whether one of the pad's tools is held. It marks each cell that the cursor steps onto.</summary>
-    public bool padTouchClick
-    {
-        get => round.PadTouchClick;
-        set => round.PadTouchClick = value;
-    }
+    public bool padTouchClick { get => round.PadTouchClick; set => round.PadTouchClick = value; }
 
     /// <summary>The tool that is held on the pad: fill, or else cross.</summary>
-    public bool padTileFillMode
-    {
-        get => round.PadTileFillMode;
-        set => round.PadTileFillMode = value;
-    }
+    public bool padTileFillMode { get => round.PadTileFillMode; set => round.PadTileFillMode = value; }
 
-    public int life
-    {
-        get => round.Life;
-        set => round.Life = value;
-    }
+    public int life { get => round.Life; set => round.Life = value; }
 
     public int Level => imageInfoData?.Band(GameManager.gridIndex) ?? 0;
 
@@ -179,6 +163,7 @@ public sealed class Ingame : Component
         }
 
         imageInfoData = record;
+        round.Level = Level;
         yield return Wait.Frame;
         yield return Wait.Frame;
 
@@ -202,6 +187,8 @@ public sealed class Ingame : Component
             View, ingameUI.penCancel, segment => Rules.PointerUpOnBoard(segment, bFill, isPadTouch: false));
         Cursor = new PadCursor(View, Rules, round, () => TakesInput, gesture.Tracker);
         input = new BoardInput(this, gesture);
+        round.BoardReady = true;
+        ingameUI.pad.cursor = Cursor;
         autoPlayer = new AutoPlayer(this);
         (round.FillCount, ingameUI.TotalCount) = (0, puzzle.totalCheck);
     }

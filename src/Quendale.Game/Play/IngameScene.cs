@@ -10,17 +10,19 @@ public static class IngameScene
     {
         var round = new Round();
         var help = IngameTutorialLayout.Build();
+        var autoPlay = IngameAutoPlayLayout.Build();
         var ingame = new Ingame
         {
-            ingameUI = IngameUILayout.Build(round, help).As(out var hud),
+            ingameUI = IngameUILayout.Build(round, help, autoPlay).As(out var hud),
             cameras = new BoardCameras(),
             clear = new IngameClear(),
             fail = IngameFailLayout.Build(round),
-            autoPlay = IngameAutoPlayLayout.Build(),
+            autoPlay = autoPlay,
             auroraTr = Aurora(),
             round = round,
         };
-        hud.ingame = ingame;
+        hud.Leaving += ingame.SaveChanges;
+        hud.AutoPlayRequested += ingame.AutoPlay;
         ingame.autoPlay.Stopping += () => ingame.BAutoPlay = false;
         var options = IngameConfigLayout.Build(ingame, hud, help);
         hud.OptionsRequested += () => options.Show();

@@ -28,6 +28,18 @@ public sealed class Round
     /// <summary>False once the puzzle is cleared or failed.</summary>
     public bool Playing { get; set; } = true;
 
+    /// <summary>Whether the board has been built.</summary>
+    public bool BoardReady { get; set; }
+
+    /// <summary>Whether auto-play is solving the board.</summary>
+    public bool AutoPlaying { get; set; }
+
+    /// <summary>Whether the board is there, and is the player's to mark.</summary>
+    public bool TakesInput => BoardReady && Playing && !AutoPlaying;
+
+    /// <summary>The difficulty band of the division in play.</summary>
+    public int Level { get; set; }
+
     /// <summary>The tool: fill, or else cross.</summary>
     public bool Fill { get; set; } = true;
 
