@@ -25,6 +25,7 @@ public static class QuendaleGame
         MainData.ForgetRun();
         Services.Connect(options);
 
+        // The blur is built and registered so a backdrop can use it, though no camera schedules its pass yet.
         var blur = new KawaseBlur();
         blur.Create();
         loop.RenderFeatures.Add(blur);

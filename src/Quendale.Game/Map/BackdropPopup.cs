@@ -5,10 +5,6 @@ public abstract class BackdropPopup : Popup
 {
     public required Button backgroundButton { get; init; }
 
-    /// <summary>A dimmer that takes taps, and reaches past the safe area.</summary>
-    public static Button Backdrop(out Image dimmer) =>
-        new(Controls.Dimmer().Sized(2000).As(out dimmer)) { Transition = Transition.None };
-
     public void CloseButtonEvent()
     {
         Sounds.Click();
@@ -20,6 +16,8 @@ public abstract class BackdropPopup : Popup
         CloseButtonEvent();
         backgroundButton.Interactable = false;
     }
+
+    protected override void CloseTapped() => CloseButtonEvent();
 
     public override void Open(Action? action = null)
     {

@@ -144,6 +144,7 @@ public sealed class EpisodePager
 
     private void NavigationButtons()
     {
+        // The developer's switch leaves every arrow usable, and the log says so.
         if (testVeltrum)
         {
             Log.Warning("############# [Veltrum 테스트 모드] 모든 페이지를 열어놓습니다.");

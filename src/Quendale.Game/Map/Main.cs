@@ -29,9 +29,16 @@ public sealed class Main : A_Singleton<Main>
     public required MainConfig mainConfig { get; init; }
     public required StoryCollection storyCollection { get; init; }
     public required MainQuit mainQuit { get; init; }
+    public required MainNotice mainNotice { get; init; }
+    public required MainBigSelect mainBigSelect { get; init; }
+    public required EpisodeClear clear { get; init; }
 
     /// <summary>The start-up found the episode cleared, and <see cref="FollowUpEpisodeClear"/> has yet to run.</summary>
-    public bool episodeClear { get; private set; }
+    public bool episodeClear
+    {
+        get => clear.IsPending;
+        private set => clear.IsPending = value;
+    }
 
     private Stage stage => pager.stage;
 
@@ -64,12 +71,10 @@ public sealed class Main : A_Singleton<Main>
     public void SetRewardButton(bool actable) => rewardPanel.SetRewardButton(actable);
 
     /// <summary>After an episode clear, pages on to the next episode or goes to the ending. Otherwise it does nothing.</summary>
-    public void FollowUpEpisodeClear()
-    {
-        if (!episodeClear)
-            return;
+    public void FollowUpEpisodeClear() => clear.FollowUp();
 
-        episodeClear = false;
+    private void ShowNextEpisode()
+    {
         if (GameManager.clearEpisodeNum == GameManager.lastEpisodeNum)
         {
             SceneChange.To(SceneNames.Ending);
@@ -104,6 +109,12 @@ public sealed class Main : A_Singleton<Main>
     public void PrevButtonEvent() => ChangeMain(next: false);
 
     public void NextButtonEvent() => ChangeMain(next: true);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        clear.FollowingUp += ShowNextEpisode;
+    }
 
     protected override void OnStart()
     {
@@ -191,6 +202,7 @@ public sealed class Main : A_Singleton<Main>
             AskForReview();
         GameManager.prevSceneName = SceneNames.Main;
 
+        // A developer's switch that opens every episode; no build of the game sets it.
         if (pager.testVeltrum)
         {
             Log.Warning("############  Veltrum 테스트 모드 입니다. ");
@@ -217,7 +229,7 @@ public sealed class Main : A_Singleton<Main>
         }
         else if (played is not null)
         {
-            Reopen(MainBigSelect.Instance!);
+            Reopen(mainBigSelect);
         }
 
         if (GameManager.prevSceneName == SceneNames.Title)
@@ -258,7 +270,7 @@ public sealed class Main : A_Singleton<Main>
     {
         int episode = GameManager.curEpisodeNum;
         if (MainData.userData.FirstOpenPuzzle(episode) is var (key, division))
-            MainNotice.Instance?.SetPlayNext(AllImageInfoData.TryGetImageInfoData(key)!, division);
+            mainNotice.SetPlayNext(AllImageInfoData.TryGetImageInfoData(key)!, division);
 
         episodeClear = MainData.userData.IsEpisodeCleared(episode);
         if (!episodeClear)

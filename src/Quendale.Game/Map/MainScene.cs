@@ -14,15 +14,18 @@ public static class MainScene
 {
     public static void Build(Scene scene)
     {
+        var clear = new EpisodeClear();
         var stories = StoryCollectionLayout.Build(out var storyCollection, out var storyView);
-        var stagePopup = MainNormalSelectLayout.Build();
-        var rewardPanel = RewardPanelLayout.Build();
+        var rewardPanel = RewardPanelLayout.Build(clear);
+        var stagePopup = MainNormalSelectLayout.Build(rewardPanel, clear);
+        var notice = MainNoticeLayout.Build();
+        var page = MainBigSelectLayout.Build(storyView, notice, clear);
 
         var canvas = CanvasManager.Create("Map", out var safeArea);
         safeArea.With(
-            StageLayout.Build(stagePopup).As(out var stage),
+            StageLayout.Build(stagePopup, rewardPanel.SetRewardButton).As(out var stage),
             Band(Anchor.Bottom).As(out var bottom).With(new Image(Art.Load("map/audience")).Pivoted(Anchor.Top).At(0, 146)),
-            CarouselLayout.Build().As(out var carousel),
+            CarouselLayout.Build(page, notice).As(out var carousel),
             Band(Anchor.Bottom).As(out var bottomButtons).With(
                 Arrow("left", -1).As(out var prev),
                 Arrow("right", 1).As(out var next)),
@@ -32,10 +35,10 @@ public static class MainScene
             Image.Blocker().As(out var barrier),
             rewardPanel,
             stagePopup,
-            MainBigSelectLayout.Build(storyView),
+            page,
             stories,
             MainConfigLayout.Build().As(out var mainConfig),
-            MainNoticeLayout.Build(),
+            notice,
             MainQuitLayout.Build().As(out var mainQuit));
 
         var main = new Main
@@ -59,7 +62,15 @@ public static class MainScene
             mainConfig = mainConfig,
             storyCollection = storyCollection,
             mainQuit = mainQuit,
+            mainNotice = notice,
+            mainBigSelect = page,
+            clear = clear,
         };
+        page.Turning += main.ChangeMain;
+        page.DifficultyChanged += main.ChangeHardModeText;
+        foreach (var playbill in carousel.mainBigButtons)
+            playbill.Turning += main.ChangeMain;
+        mainConfig.configLanguage.LanguageChanged += main.ChangeLanguage;
         prev.OnClick = main.PrevButtonEvent;
         next.OnClick = main.NextButtonEvent;
         book.OnClick = main.CollectionbookButtonEvent;

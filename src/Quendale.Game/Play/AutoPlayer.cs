@@ -15,10 +15,10 @@ public sealed class AutoPlayer(Ingame ingame)
     /// <summary>While it is set, the selection and the controls are faded away. Clearing it ends the run.</summary>
     public bool bAutoPlay
     {
-        get;
+        get => ingame.round.AutoPlaying;
         set
         {
-            field = value;
+            ingame.round.AutoPlaying = value;
             view.Selection.FadeTo(value ? 0 : 1, FadeTime);
             ingame.ingameUI.FadeControlsTo(value ? 0 : 1, FadeTime);
             if (!value)
@@ -55,7 +55,7 @@ public sealed class AutoPlayer(Ingame ingame)
             yield return Wait.Seconds(step.interval);
             Sounds.Play(Sounds.Select);
             Apply(step);
-            ingame.ingameUI.FillCount = puzzle.fillCount;
+            ingame.round.FillCount = puzzle.fillCount;
             ShowProgress();
         }
 

@@ -27,6 +27,9 @@ public sealed class Ingame : Component
 
     public required Node auroraTr { get; init; }
 
+    /// <summary>Lives, the tool and the pad's flags, which the heads-up display follows.</summary>
+    public required Round round { get; init; }
+
     /// <summary>The board, which exists from the scene's third frame.</summary>
     public BoardView View { get; private set; } = null!;
 
@@ -35,31 +38,31 @@ public sealed class Ingame : Component
     public PadCursor Cursor { get; private set; } = null!;
 
     /// <summary>False once the puzzle is cleared or failed.</summary>
-    public bool bPlaying { get; private set; } = true;
+    public bool bPlaying
+    {
+        get => round.Playing;
+        private set => round.Playing = value;
+    }
 
     public bool BAutoPlay
     {
-        get => autoPlayer is { bAutoPlay: true };
+        get => round.AutoPlaying;
         set => autoPlayer?.bAutoPlay = value;
     }
 
     /// <summary>Whether the board is there, and is the player's to mark.</summary>
-    public bool TakesInput => input is not null && bPlaying && !BAutoPlay;
+    public bool TakesInput => round.TakesInput;
 
     /// <summary>The tool: fill, or else cross.</summary>
-    public bool bFill { get; set; } = true;
+    public bool bFill { get => round.Fill; set => round.Fill = value; }
 
     /// <summary>Whether one of the pad's tools is held. It marks each cell that the cursor steps onto.</summary>
-    public bool padTouchClick { get; set; }
+    public bool padTouchClick { get => round.PadTouchClick; set => round.PadTouchClick = value; }
 
     /// <summary>The tool that is held on the pad: fill, or else cross.</summary>
-    public bool padTileFillMode { get; set; }
+    public bool padTileFillMode { get => round.PadTileFillMode; set => round.PadTileFillMode = value; }
 
-    public int life
-    {
-        get;
-        set => ingameUI.Life = field = value;
-    } = FullLife;
+    public int life { get => round.Life; set => round.Life = value; }
 
     public int Level => imageInfoData?.Band(GameManager.gridIndex) ?? 0;
 
@@ -160,11 +163,13 @@ public sealed class Ingame : Component
         }
 
         imageInfoData = record;
+        round.Level = Level;
         yield return Wait.Frame;
         yield return Wait.Frame;
 
         BuildBoard(record.NewPuzzle(GameManager.gridIndex));
-        playData = new PlayData(this, PlayDataKeys.For(record, GameManager.gridIndex));
+        playData = new PlayData(
+            View, Rules, round, PlayDataKeys.For(record, GameManager.gridIndex), Fail, LocalSaveAndJudgement);
         playData.LoadPlayData();
         ChangeControlPadMode(bPlaying && Prefs.ControlPad.IsOn);
     }
@@ -177,13 +182,15 @@ public sealed class Ingame : Component
         SetBoardTransform();
         View.Viewport.Masked.Add(new GuideNumbers(View.Viewport));
 
-        Rules = new StrokeRules(this);
+        Rules = new StrokeRules(View, round, Fail, LocalSaveAndJudgement);
         var gesture = new StrokeGesture(
             View, ingameUI.penCancel, segment => Rules.PointerUpOnBoard(segment, bFill, isPadTouch: false));
-        Cursor = new PadCursor(this, gesture.Tracker);
+        Cursor = new PadCursor(View, Rules, round, () => TakesInput, gesture.Tracker);
         input = new BoardInput(this, gesture);
+        round.BoardReady = true;
+        ingameUI.pad.cursor = Cursor;
         autoPlayer = new AutoPlayer(this);
-        (ingameUI.FillCount, ingameUI.TotalCount) = (0, puzzle.totalCheck);
+        (round.FillCount, ingameUI.TotalCount) = (0, puzzle.totalCheck);
     }
 
     private void SetTextures(Picture answerTexture2D)

@@ -20,7 +20,8 @@ public sealed class IngameAutoPlay : Component
 
     public required Label progressText { get; init; }
 
-    public Ingame ingame { get; set; } = null!;
+    /// <summary>Runs when auto-play is stopped, before the cover fades.</summary>
+    public event Action? Stopping;
 
     /// <summary>From 0 to 1.</summary>
     public float Progress
@@ -49,7 +50,7 @@ public sealed class IngameAutoPlay : Component
 
     public void Stop()
     {
-        ingame.BAutoPlay = false;
+        Stopping?.Invoke();
         ptTween.Kill();
         canvasGroup.TakesHits = false;
         canvasGroup.KillTweens();

@@ -17,7 +17,7 @@ public sealed class IngameFail : Component
 
     public required TabButton continueButton { get; init; }
 
-    public Ingame ingame { get; set; } = null!;
+    public required Round round { get; init; }
 
     /// <summary>Where the failed board is stored.</summary>
     private static PlayDataKeys Keys =>
@@ -52,7 +52,7 @@ public sealed class IngameFail : Component
         canvasGroup.FadeTo(1, SlideTime).From(0);
         failWindow.MoveYTo(30, SlideTime).From(0).Eased(Ease.OutQuart).OnComplete(() =>
         {
-            ingame.life = Ingame.FullLife;
+            round.Life = Ingame.FullLife;
             aniClear = true;
         });
     }

@@ -2,7 +2,7 @@ namespace Quendale.Game.Play;
 
 public static class IngameFailLayout
 {
-    public static IngameFail Build()
+    public static IngameFail Build(Round round)
     {
         var root = new Group().As(out var group).Named("Fail").Stretched().Hidden().With(
             new Image(Palette.Veil.WithAlpha(0.65f)) { TakesHits = true }.Stretched(),
@@ -22,6 +22,7 @@ public static class IngameFailLayout
             titleText = title,
             mainButton = main,
             continueButton = carryOn,
+            round = round,
         });
     }
 }

@@ -8,22 +8,28 @@ public static class IngameScene
 {
     public static void Build(Scene scene)
     {
+        var round = new Round();
+        var help = IngameTutorialLayout.Build();
+        var autoPlay = IngameAutoPlayLayout.Build();
         var ingame = new Ingame
         {
-            ingameUI = IngameUILayout.Build().As(out var hud),
+            ingameUI = IngameUILayout.Build(round, help, autoPlay).As(out var hud),
             cameras = new BoardCameras(),
             clear = new IngameClear(),
-            fail = IngameFailLayout.Build(),
-            autoPlay = IngameAutoPlayLayout.Build(),
+            fail = IngameFailLayout.Build(round),
+            autoPlay = autoPlay,
             auroraTr = Aurora(),
+            round = round,
         };
-        hud.ingame = ingame.autoPlay.ingame = ingame.fail.ingame = ingame;
-        hud.ingameTutorial = IngameTutorialLayout.Build();
-        hud.ingameConfig = IngameConfigLayout.Build(ingame, hud, hud.ingameTutorial);
+        hud.Leaving += ingame.SaveChanges;
+        hud.AutoPlayRequested += ingame.AutoPlay;
+        ingame.autoPlay.Stopping += () => ingame.BAutoPlay = false;
+        var options = IngameConfigLayout.Build(ingame, hud, help);
+        hud.OptionsRequested += () => options.Show();
 
         var canvas = CanvasManager.Create("Interface", out var safeArea);
         safeArea.With(hud, ingame.autoPlay);
-        canvas.With(hud.ingameConfig, hud.ingameTutorial, ingame.fail);
+        canvas.With(options, help, ingame.fail);
 
         // The interface starts first: the board is built where it has made room.
         scene.Add([ingame.cameras, Backdrops.Night(), ingame.auroraTr, canvas, ingame, .. ingame.clear.Roots]);

@@ -1,7 +1,6 @@
 using Quendale.Game.Board;
 using Quendale.Game.Play.Help;
 using Quendale.Game.Play.Hud;
-using Quendale.Game.Play.Options;
 using Quendale.Game.Play.Pad;
 
 namespace Quendale.Game.Play;
@@ -42,11 +41,20 @@ public sealed class IngameUI : Component
 
     public required PenCancel penCancel { get; init; }
 
-    public Ingame ingame { get; set; } = null!;
+    public required Round round { get; init; }
 
-    public IngameConfig ingameConfig { get; set; } = null!;
+    public required IngameTutorial ingameTutorial { get; init; }
 
-    public IngameTutorial ingameTutorial { get; set; } = null!;
+    /// <summary>What covers the controls during auto-play, placed with them.</summary>
+    public required IngameAutoPlay autoPlay { get; init; }
+
+    /// <summary>The map button leaves for the map; this saves first what no stroke has saved.</summary>
+    public event Action? Leaving;
+
+    public event Action? AutoPlayRequested;
+
+    /// <summary>The options button asks for the options popup, which is built after the display it changes.</summary>
+    public event Action? OptionsRequested;
 
     public int FillCount { set => fillCountText.PopTo($"{value}"); }
 
@@ -91,45 +99,45 @@ public sealed class IngameUI : Component
 
     public void ConfigButtonEvent()
     {
-        if (!ingame.bPlaying)
+        if (!round.Playing)
             return;
 
         Sounds.Play(Sounds.Popup);
-        ingameConfig.Show();
+        OptionsRequested?.Invoke();
     }
 
     public void TipButtonEvent()
     {
-        if (ingame.bPlaying)
+        if (round.Playing)
             ingameTutorial.ShowIngameTutoSelectWindow();
     }
 
     public void HomeButtonEvent()
     {
         Sounds.Click();
-        SceneChange.To(SceneNames.Main, ingame.SaveChanges);
+        SceneChange.To(SceneNames.Main, () => Leaving?.Invoke());
     }
 
     public void FillAndCheckButtonEvent()
     {
         Sounds.Click();
         fan.Close();
-        fillAndCheckButton.ShowsFill = ingame.bFill = !ingame.bFill;
+        fillAndCheckButton.ShowsFill = round.Fill = !round.Fill;
     }
 
     public void AutoPlayButtonEvent()
     {
         Sounds.Click();
         fan.Close();
-        if (ingame.TakesInput)
-            ingame.AutoPlay();
+        if (round.TakesInput)
+            AutoPlayRequested?.Invoke();
     }
 
     protected override void OnStart() => StartRoutine(SetUp());
 
     protected override void OnUpdate()
     {
-        if (!Input.WasPressed(Key.Back) || !ingame.TakesInput)
+        if (!Input.WasPressed(Key.Back) || !round.TakesInput)
             return;
 
         if (UINavigation.Instance?.Peek() is { } popup)
@@ -147,15 +155,15 @@ public sealed class IngameUI : Component
 
         float boardBottom = BoardY - BoardHalf;
         float buttonPosY = (boardBottom + Bottom) / 2;
-        stageTitle.Show(ingame.Level);
+        stageTitle.Show(round.Level);
         SetActiveLifeCount(Prefs.LifeMode.IsOn);
         pad.Place(buttonPosY, scale: MathF.Min(1, (boardBottom - Bottom) / 250), autoPlayY: BoardY - 295);
         penCancel.At(0, BoardY - 320);
-        ingame.autoPlay.panel.At(0, buttonPosY);
+        autoPlay.panel.At(0, buttonPosY);
 
         // The board is built later in this frame, and a restored one that is solved or out of lives ends play at once.
         yield return Wait.Frame;
-        if (!Prefs.TutorialSelect.Exists && ingame.bPlaying)
+        if (!Prefs.TutorialSelect.Exists && round.Playing)
         {
             Prefs.TutorialSelect.IsOn = true;
             ingameTutorial.ShowIngameTutoSelectWindow();

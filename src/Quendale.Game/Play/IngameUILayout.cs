@@ -1,4 +1,5 @@
 using Quendale.Game.Board;
+using Quendale.Game.Play.Help;
 using Quendale.Game.Play.Hud;
 using Quendale.Game.Play.Pad;
 
@@ -17,11 +18,13 @@ public static class IngameUILayout
     /// </summary>
     public static Vector2 BoardCentre(float height) => new(56, MathF.Round(8 + (height - Canvas.ReferenceSize.Y) * 0.14f));
 
-    public static IngameUI Build()
+    /// <summary>The heads-up display, which shows the round's lives and filled cells as they change.</summary>
+    public static IngameUI Build(Round round, IngameTutorial help, IngameAutoPlay autoPlayCover)
     {
         var tool = new ToolButton();
         var autoPlay = FadingOverBoard(AutoPlayButton());
-        var pad = ControlPadLayout.Build(tool.Node, autoPlay.Node);
+        var fan = Fan();
+        var pad = ControlPadLayout.Build(tool.Node, autoPlay.Node, round, fan);
         var root = new Group().As(out var group).Named("Hud").Stretched().With(
             new Image(Art.Load("play/valance")).Docked(Anchor.Top),
             Title().As(out var title),
@@ -36,7 +39,7 @@ public static class IngameUILayout
                 FadingOverBoard(tool.Button),
                 pad,
                 autoPlay),
-            new Group().Anchored(Anchor.Top).At(0, HeaderY).As(out var menu).With(Fan().As(out var fan)),
+            new Group().Anchored(Anchor.Top).At(0, HeaderY).As(out var menu).With(fan),
             new PenCancel().As(out var penCancel),
             new Image(Art.Load("play/hold-ring")) { FillMethod = FillMethod.Radial, FillAmount = 0 }.As(out var ring));
 
@@ -56,14 +59,18 @@ public static class IngameUILayout
             fillAndCheckButton = tool,
             pad = pad,
             penCancel = penCancel,
+            round = round,
+            ingameTutorial = help,
+            autoPlay = autoPlayCover,
         });
-        pad.ingameUI = ui;
         fan.optionButton.OnClick = () => fan.OptionButtonEvent(sound: true);
         fan.configButton.OnClick = ui.ConfigButtonEvent;
         fan.homeButton.OnClick = ui.HomeButtonEvent;
         fan.tipButton.OnClick = ui.TipButtonEvent;
         tool.Button.OnClick = ui.FillAndCheckButtonEvent;
         autoPlay.OnClick = ui.AutoPlayButtonEvent;
+        round.LifeChanged += life => ui.Life = life;
+        round.FillCountChanged += count => ui.FillCount = count;
         return ui;
     }
 

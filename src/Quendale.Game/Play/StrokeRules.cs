@@ -4,10 +4,11 @@ using Quendale.Puzzles;
 namespace Quendale.Game.Play;
 
 /// <summary>Applies strokes to the board and judges its lines, as the player's options say. Auto-play has every aid on.</summary>
-public sealed class StrokeRules(Ingame ingame)
+/// <param name="fail">Ends play when the lives have run out.</param>
+/// <param name="saveAndJudge">Saves the board, and clears it if it is solved.</param>
+public sealed class StrokeRules(BoardView view, Round round, Action fail, Action saveAndJudge)
 {
-    private readonly BoardView view = ingame.View;
-    private readonly Puzzle puzzle = ingame.View.Puzzle;
+    private readonly Puzzle puzzle = view.Puzzle;
 
     /// <summary>
     /// Marks and judges at once. The flashes, the automatic crosses and the save follow the last cell's animation.
@@ -30,16 +31,16 @@ public sealed class StrokeRules(Ingame ingame)
 
         if (bFill && stroke.start != -1)
             CheckAnswer(stroke.Changed, isAutoplay: false);
-        ingame.ingameUI.FillCount = puzzle.fillCount;
-        if (stroke.WentWrong && --ingame.life < 1)
-            ingame.Fail();
+        round.FillCount = puzzle.fillCount;
+        if (stroke.WentWrong && --round.Life < 1)
+            fail();
         return !stroke.WentWrong;
     }
 
     /// <summary>Once life mode is on, each wrong fill on the board becomes a cross and costs a life.</summary>
     public void ChangeLifeMode()
     {
-        if (!Prefs.LifeMode.IsOn || !ingame.bPlaying)
+        if (!Prefs.LifeMode.IsOn || !round.Playing)
             return;
 
         var wrong = puzzle.CrossWrongFills();
@@ -50,11 +51,11 @@ public sealed class StrokeRules(Ingame ingame)
         for (int y = 0; y < puzzle.Size; y++)
             CheckRow(y, isAutoplay: false);
 
-        ingame.life -= wrong.Count;
-        ingame.ingameUI.FillCount = puzzle.fillCount;
-        ingame.LocalSaveAndJudgement();
-        if (ingame.life <= 0)
-            ingame.Fail();
+        round.Life -= wrong.Count;
+        round.FillCount = puzzle.fillCount;
+        saveAndJudge();
+        if (round.Life <= 0)
+            fail();
     }
 
     /// <summary>Judges a changed segment's line and the lines that cross it.</summary>
@@ -69,7 +70,7 @@ public sealed class StrokeRules(Ingame ingame)
     {
         foreach (var (line, from) in changed.TouchedLines())
             view.CheckLineEffect(line, from, AutoFills(isAutoplay));
-        ingame.LocalSaveAndJudgement();
+        saveAndJudge();
     }
 
     /// <summary>Judges and celebrates every line, without saving.</summary>

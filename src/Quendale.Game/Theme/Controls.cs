@@ -6,6 +6,29 @@ public static class Controls
     /// <summary>The dimmer of a popup: it fills its parent, stops pointers, and starts disabled.</summary>
     public static Image Dimmer() => new Image(Color.Clear) { TakesHits = true, Enabled = false }.Stretched().Named("Dimmer");
 
+    /// <summary>A dimmer that takes taps.</summary>
+    /// <param name="wide">Lets it reach past the safe area that its popup is laid out in.</param>
+    public static Button Backdrop(out Image dimmer, bool wide = false) =>
+        new((wide ? Dimmer().Sized(2000) : Dimmer()).As(out dimmer)) { Transition = Transition.None };
+
+    /// <summary>A closed popup's nodes: the dimmer at the back, the board that grows in, and what lies above it.</summary>
+    /// <param name="close">The board's close button, which the popup binds.</param>
+    /// <param name="wide">Lets the dimmer reach past the safe area that the popup is laid out in.</param>
+    public static PopupFrame PopupFrame(
+        string name, ISceneObject board, Button? close = null, bool wide = false, params ISceneObject[] above)
+    {
+        var dimmer = wide ? Dimmer().Sized(2000) : Dimmer();
+        return new(Root(name, dimmer, board, above), dimmer, board.Node, close);
+    }
+
+    /// <summary>A popup frame whose dimmer is a button: a tap beside the board closes the popup too.</summary>
+    public static BackdropFrame BackdropFrame(
+        string name, ISceneObject board, Button? close = null, bool wide = false, params ISceneObject[] above)
+    {
+        var backdrop = Backdrop(out var dimmer, wide);
+        return new(Root(name, backdrop, board, above), dimmer, board.Node, close, backdrop);
+    }
+
     /// <summary>A cream card with a stitched border, which stops pointers.</summary>
     public static Image Card(float width, float height) =>
         new Image(Paper.Card.Sprite) { TakesHits = true }.Sized(width, height).Named("Card");
@@ -49,6 +72,9 @@ public static class Controls
         button.Label.Saying(text);
         return button;
     }
+
+    private static Node Root(string name, ISceneObject dimmer, ISceneObject board, ISceneObject[] above) =>
+        new Node(name).Stretched().Hidden().With(dimmer, board).With(above);
 
     private sealed class Translated(Label label, Func<LocalizationData, string> text) : Component
     {

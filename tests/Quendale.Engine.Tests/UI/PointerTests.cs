@@ -5,14 +5,17 @@ namespace Quendale.Engine.Tests.UI;
 
 public sealed class PointerTests : EngineTest
 {
-    [Fact]
-    public void A_flick_and_a_click_reported_within_one_frame_are_seen_whole_and_in_turn()
+    // A second finger would read as a pinch, so a tap by another finger waits for the frame after the first one ends.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_flick_and_a_click_reported_within_one_frame_are_seen_whole_and_in_turn(int clickId)
     {
         Loop.Input.Press(0, new(1, 0));
         Loop.Input.Move(0, new(5, 0));
         Loop.Input.Release(0, new(9, 0));
-        Loop.Input.Press(0, new(2, 0));
-        Loop.Input.Release(0, new(2, 0));
+        Loop.Input.Press(clickId, new(2, 0));
+        Loop.Input.Release(clickId, new(2, 0));
         for (int frame = 0; frame < 6; frame++)
         {
             Step();

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quendale.Content;
 using Quendale.Press.Printing;
 using Quendale.Press.Proofs;
 

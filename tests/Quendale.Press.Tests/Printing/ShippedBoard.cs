@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Quendale.Press.Printing;
+using Quendale.Content;
 using Quendale.Puzzles;
 using SkiaSharp;
 

@@ -1,3 +1,5 @@
+using Quendale.Content;
+
 namespace Quendale.Game.Foundation.Data;
 
 /// <summary>The puzzle catalogue: records in ascending order of key, a picture's hard record after its normal one.</summary>
@@ -37,7 +39,7 @@ public sealed class AllImageInfoData(IReadOnlyList<ImageInfoData> records)
 
     public static AllImageInfoData Load()
     {
-        var entries = DataAsset.Read(nameof(AllImageInfoData), File, ContentJson.Default.CatalogueEntryArray);
+        var entries = DataAsset.Read(nameof(AllImageInfoData), File, ContentJson.Default.CatalogueRecordArray);
         var catalogue = new AllImageInfoData([.. entries.Select(ToRecord)]);
         var keys = catalogue.imageInfoDataIDList;
         if (!keys.SequenceEqual(keys.Order()))
@@ -50,7 +52,7 @@ public sealed class AllImageInfoData(IReadOnlyList<ImageInfoData> records)
         return catalogue;
     }
 
-    private static ImageInfoData ToRecord(CatalogueEntry entry)
+    private static ImageInfoData ToRecord(CatalogueRecord entry)
     {
         if (entry is not { Size: > 0, GridByCellCount: [> 0 and var across, > 0 and var down] }
             || entry.BlankColorValue is not [var r, var g, var b, var a]

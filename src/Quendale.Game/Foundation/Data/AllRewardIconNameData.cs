@@ -1,3 +1,5 @@
+using Quendale.Content;
+
 namespace Quendale.Game.Foundation.Data;
 
 /// <summary>The captions of the gifts. A gift's id is its large picture's key plus its prop id.</summary>
@@ -18,7 +20,7 @@ public sealed class AllRewardIconNameData
 
     public static AllRewardIconNameData Load()
     {
-        var entries = DataAsset.Read(nameof(AllRewardIconNameData), "captions.json", ContentJson.Default.CaptionEntryArray);
+        var entries = DataAsset.Read(nameof(AllRewardIconNameData), "captions.json", ContentJson.Default.CaptionArray);
         return new AllRewardIconNameData
         {
             rewardIconNameDataIDList = [.. entries.Select(entry => entry.Id)],
@@ -26,7 +28,7 @@ public sealed class AllRewardIconNameData
         };
     }
 
-    private static RewardIconNameData ToRecord(CaptionEntry entry)
+    private static RewardIconNameData ToRecord(Caption entry)
     {
         return new(In("en"), In("ko"), In("ja"), In("zh-Hant"), In("de"), In("fr"), In("es"));
 

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using Quendale.Content;
 
 namespace Quendale.Game.Foundation.Data;
 
@@ -9,30 +10,16 @@ internal static class DataAsset
     public static T Read<T>(string asset, string file, JsonTypeInfo<T> type)
     {
         if (!ContentFile.Exists(file))
-            Log.Warning($"{asset} has not been created yet. Go to Assets > Create > {asset}.");
+            Log.Warning($"{asset} has not been created yet.");
         return ContentFile.ReadJson(file, type);
     }
 }
-
-internal sealed record CatalogueEntry(
-    int Key,
-    int Difficult,
-    int Size,
-    int[] GridByCellCount,
-    int[] Levels,
-    int[] Reward,
-    int BlankAlphaValue,
-    int[] BlankColorValue,
-    Dictionary<string, string> Names,
-    string Picture);
-
-internal sealed record CaptionEntry(int Id, Dictionary<string, string> Names);
 
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
     RespectNullableAnnotations = true,
     RespectRequiredConstructorParameters = true)]
-[JsonSerializable(typeof(CatalogueEntry[]))]
-[JsonSerializable(typeof(CaptionEntry[]))]
+[JsonSerializable(typeof(CatalogueRecord[]))]
+[JsonSerializable(typeof(Caption[]))]
 [JsonSerializable(typeof(Dictionary<string, string>))]
 internal sealed partial class ContentJson : JsonSerializerContext;

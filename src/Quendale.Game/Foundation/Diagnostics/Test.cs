@@ -5,13 +5,8 @@ public sealed class Test : Popup
 {
     public static Test Build()
     {
-        var root = new Node("Test").Stretched().Hidden().With(
-            Controls.Dimmer().As(out var dimmer),
-            Controls.Card(480, 360).Scaled(0).With(Controls.CloseButton().As(out var close)).As(out var card));
-
-        var popup = root.AddComponent(
-            new Test { backgroundImage = dimmer, backgroundBasicColor = Palette.Veil, boards = [card.Node] });
-        close.OnClick = () => popup.Hide();
-        return popup;
+        var frame = Controls.PopupFrame(
+            "Test", Controls.Card(480, 360).Scaled(0).With(Controls.CloseButton().As(out var close)), close);
+        return frame.Root.AddComponent(new Test { frame = frame, boards = frame.Boards });
     }
 }

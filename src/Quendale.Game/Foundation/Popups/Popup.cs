@@ -33,6 +33,27 @@ public abstract class Popup : Component, IUIView
 
     public required Node[] boards { get; init; }
 
+    /// <summary>
+    /// The frame it stands on, if any. Its dimmer becomes the popup's, in the veil's colour, its close button calls
+    /// <see cref="CloseTapped"/>, and its backdrop, if it has one, <see cref="BackdropTapped"/>.
+    /// </summary>
+    public PopupFrame? frame
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value is null)
+                return;
+
+            backgroundImage = value.Dimmer;
+            backgroundBasicColor = Palette.Veil;
+            value.Close?.OnClick = CloseTapped;
+            if (value is BackdropFrame { Backdrop: var backdrop })
+                backdrop.OnClick = BackdropTapped;
+        }
+    }
+
     /// <summary>Opens it and enters it in the history, from which the back key closes it.</summary>
     public virtual void Show(Action? action = null)
     {
@@ -73,6 +94,12 @@ public abstract class Popup : Component, IUIView
         FadeOutDimmer().Delayed(delay).OnComplete(() => backgroundImage!.Hide());
         ShrinkBoards(action, delay);
     }
+
+    /// <summary>What the close button of its frame does.</summary>
+    protected virtual void CloseTapped() => Hide();
+
+    /// <summary>What a tap on the backdrop of its frame does: the same as its close button, unless it says otherwise.</summary>
+    protected virtual void BackdropTapped() => CloseTapped();
 
     /// <summary>Brings the opening or closing to its end at once.</summary>
     public virtual void Complete()

@@ -10,6 +10,7 @@ public sealed class UINavigation : G_Singleton<UINavigation>
     /// <summary>Builds the popup template of this name under a parent.</summary>
     public static Popup GetPopup(string name, Node parent) => parent.Add<Popup>(name switch
     {
+        // The developer's trial popup is the one template built by name; the game's own popups are built by their scenes.
         nameof(Test) => Test.Build(),
         _ => throw new ArgumentException($"There is no popup template named \"{name}\".", nameof(name)),
     });

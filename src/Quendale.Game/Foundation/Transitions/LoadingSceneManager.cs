@@ -17,6 +17,7 @@ public sealed class LoadingSceneManager : Component
             SceneManager.Unload(SceneNames.Loading, () => GameManager.bTransitioning = false);
         };
 
+        // Loads are quick here, but a scene still waits at 90 % until this scene lets it start behind the cover.
         yield return Wait.Until(() => load.Progress >= SceneLoad.Ready);
         load.AllowActivation();
     }

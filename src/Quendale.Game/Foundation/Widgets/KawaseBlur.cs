@@ -12,6 +12,7 @@ public sealed class KawaseBlur : RenderFeature
     public override void Create() =>
         scriptablePass = new CustomRenderPass(settings) { RenderPassEvent = settings.renderPassEvent };
 
+    // Deliberately empty: the pass stays ready, and nothing draws through it until a camera asks for it.
     public override void AddRenderPasses(Camera camera, SKSurface? target, List<RenderPass> queue) { }
 
     public sealed record KawaseBlurSettings

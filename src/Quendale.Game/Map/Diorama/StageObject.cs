@@ -11,12 +11,15 @@ public sealed class StageObject : Component
     private readonly StageObjectProp[] subAnis;
     private readonly StagePropMaterial[] propMaterialImages;
     private readonly HashSet<Combine> playing = [];
+    private readonly Action<bool> letRewardIn;
     private List<int> activeList = [];
     private int newPropNum = NoProp;
     private bool combine;
 
-    public StageObject(int episode)
+    /// <param name="letRewardIn">Lets the reward panel's buttons in (true), or holds them back while props dance.</param>
+    public StageObject(int episode, Action<bool> letRewardIn)
     {
+        this.letRewardIn = letRewardIn;
         var art = EpisodeArt.Of(episode);
         var backdrop = new Illustration(EpisodeArt.PathOf(episode, "backdrop"));
         backgroundObjAni = new Animator(
@@ -33,7 +36,7 @@ public sealed class StageObject : Component
             .With(propAnis.OrderByDescending(prop => prop.Node.AnchoredPosition.Y))
             .With(subAnis);
 
-        StageObjectProp[] Stand(Placement[] places) => [.. places.Select(place => new StageObjectProp(episode, place).Hidden())];
+        StageObjectProp[] Stand(Placement[] places) => [.. places.Select(place => new StageObjectProp(episode, place, letRewardIn).Hidden())];
     }
 
     /// <summary>The combinations whose members have all been earned.</summary>
@@ -83,7 +86,7 @@ public sealed class StageObject : Component
     public void ActiveAni()
     {
         if (!combine)
-            Main.Instance?.SetRewardButton(true);
+            letRewardIn(true);
         foreach (var prop in propAnis)
             prop.Enabled = true;
         foreach (var (mainProp, rule) in Complete.Where(each => playing.Add(each.Rule)))

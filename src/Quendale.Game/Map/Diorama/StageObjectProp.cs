@@ -16,13 +16,16 @@ public sealed class StageObjectProp : Component
     private readonly Node hopper = new();
     private readonly ParticleSystem sparkles = Sparkles.Burst(count: 18, speed: 300, size: 24);
     private readonly Motion ownMotion;
+    private readonly Action<bool> letRewardIn;
     private Motion? combinedMotion;
     private float time;
     private float combinedAt = float.PositiveInfinity;
     private bool celebrating;
 
-    public StageObjectProp(int episode, Placement place)
+    /// <param name="letRewardIn">Lets the reward panel's buttons in (true), or holds them back while a prop dances.</param>
+    public StageObjectProp(int episode, Placement place, Action<bool> letRewardIn)
     {
+        this.letRewardIn = letRewardIn;
         drawing = new Illustration(EpisodeArt.PathOf(episode, place.Art));
         ownMotion = new Motion(place.Motion);
         var size = drawing.Node.Size;
@@ -91,13 +94,13 @@ public sealed class StageObjectProp : Component
     {
         celebrating = true;
         Sparkle();
-        Main.Instance?.SetRewardButton(false);
+        letRewardIn(false);
     }
 
     private void CombineEnd()
     {
         celebrating = false;
-        Main.Instance?.SetRewardButton(true);
+        letRewardIn(true);
     }
 
     private void Take(Pose pose, float weight) => mover.At(pose.Offset * weight).Rotated(pose.Degrees * weight)

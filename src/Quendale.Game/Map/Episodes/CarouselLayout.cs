@@ -1,10 +1,14 @@
+using Quendale.Game.Map.Notice;
+using Quendale.Game.Map.PicturePage;
+
 namespace Quendale.Game.Map.Episodes;
 
 public static class CarouselLayout
 {
-    public static Carousel Build()
+    public static Carousel Build(MainBigSelect page, MainNotice notice)
     {
-        MainBigButton[] entries = [.. Enumerable.Range(0, GameManager.lastEpisodeNum + 1).Select(Playbill)];
+        MainBigButton[] entries =
+            [.. Enumerable.Range(0, GameManager.lastEpisodeNum + 1).Select(episode => Playbill(episode, page, notice))];
         var root = new Node("Carousel").Stretched().With(
             new Node("Playbills").With(entries).As(out var row),
             // The fingertip marks the place, and the hand comes in from the right, clear of the count below.
@@ -12,12 +16,12 @@ public static class CarouselLayout
         return root.AddComponent(new Carousel { bigParentTr = row, mainBigButtons = entries, finger = finger });
     }
 
-    private static MainBigButton Playbill(int episode)
+    private static MainBigButton Playbill(int episode, MainBigSelect page, MainNotice notice)
     {
         var shape = Art.Load("map/playbill-shape");
         var count = Styles.Title with { Size = 25 };
         var window = new Vector2(0, -14);
-        var button = new Button(new Image(shape).Colored(Palette.Night.WithAlpha(0.45f)), MainBigButton.ButtonEvent);
+        var button = new Button(new Image(shape).Colored(Palette.Night.WithAlpha(0.45f)));
         var face = new Node().At(-4, 7).With(
             new Image(EpisodeArt.Of(episode).PlateColor).Sized(178).At(window).As(out var cover).With(
                 new Image(Art.Load("map/playbill-cover")),
@@ -46,7 +50,10 @@ public static class CarouselLayout
             totalText = total,
             illust = illust,
             canvasGroup = group,
+            mainBigSelect = page,
+            mainNotice = notice,
         });
+        button.OnClick = entry.ButtonEvent;
         dimmer.OnClick = entry.DisableButtonEvent;
         return entry;
     }

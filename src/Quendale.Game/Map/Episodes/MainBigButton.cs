@@ -15,6 +15,11 @@ public sealed class MainBigButton : Component
     public required Label totalText { get; init; }
     public required Image illust { get; init; }
     public required Group canvasGroup { get; init; }
+    public required MainBigSelect mainBigSelect { get; init; }
+    public required MainNotice mainNotice { get; init; }
+
+    /// <summary>Asks the map to page one episode forward (true) or back, towards this one.</summary>
+    public event Action<bool>? Turning;
 
     public int episode { get; private set; }
 
@@ -52,19 +57,19 @@ public sealed class MainBigButton : Component
     /// <summary>Gets its picture ready before it slides into view.</summary>
     public void Prepare() => (illust.Sprite as VectorSprite)?.Prepare(illust.Node.Size);
 
-    public static void ButtonEvent()
+    public void ButtonEvent()
     {
         Sounds.Play(Sounds.Popup);
-        MainBigSelect.Instance?.Show();
+        mainBigSelect.Show();
     }
 
     public void DisableButtonEvent()
     {
         Sounds.Click();
         if (GameManager.reachEpisodeNum < episode)
-            MainNotice.Instance?.ShowNotice(MainNotice.MainNoticeState.PlayAllNext);
+            mainNotice.ShowNotice(MainNotice.MainNoticeState.PlayAllNext);
         else if (pos != 0)
-            Main.Instance?.ChangeMain(next: pos > 0);
+            Turning?.Invoke(pos > 0);
     }
 
     protected override void OnAnimate() =>

@@ -5,6 +5,9 @@ public sealed class ConfigLanguage : ConfigPanel
 {
     public required IReadOnlyDictionary<LanguageId, Toggle> toggles { get; init; }
 
+    /// <summary>Runs after the options window has taken a new language, for what lies outside it.</summary>
+    public event Action? LanguageChanged;
+
     public void EnglishToggleEvent(bool isOn) => Choose(LanguageId.English, isOn);
 
     public void KoreanToggleEvent(bool isOn) => Choose(LanguageId.Korean, isOn);
@@ -29,6 +32,6 @@ public sealed class ConfigLanguage : ConfigPanel
         Sounds.Click();
         GameManager.Language = language;
         mainConfig.ChangeLanguage();
-        Main.Instance?.ChangeLanguage();
+        LanguageChanged?.Invoke();
     }
 }

@@ -10,13 +10,11 @@ public static class MainConfigLayout
     public static MainConfig Build()
     {
         var pageNotice = PageNoticeLayout.Build();
-        var root = new Node("Options").Stretched().Hidden().With(
-            BackdropPopup.Backdrop(out var dimmer).As(out var background),
-            OptionRows.Card(Height, Controls.CardTitle().As(out var title), out var body).Scaled(0).As(out var card).With(
-                Controls.CloseButton().As(out var close),
-                new Node("BackButtonTrack").Anchored(Anchor.TopLeft).At(-166, -60).With(
-                    Controls.IconButton("left", TabColors.Secondary, 60).At(MainConfig.BackButtonAwayX, 0).As(out var back))),
-            pageNotice);
+        var card = OptionRows.Card(Height, Controls.CardTitle().As(out var title), out var body).Scaled(0).With(
+            Controls.CloseButton().As(out var close),
+            new Node("BackButtonTrack").Anchored(Anchor.TopLeft).At(-166, -60).With(
+                Controls.IconButton("left", TabColors.Secondary, 60).At(MainConfig.BackButtonAwayX, 0).As(out var back)));
+        var frame = Controls.BackdropFrame("Options", card, close, wide: true, pageNotice);
 
         // The panels come last, so that the sign-in barrier covers the window's buttons too.
         card.With(body.With(
@@ -25,12 +23,11 @@ public static class MainConfigLayout
             ConfigPanelLayouts.Reset().As(out var reset),
             ConfigPanelLayouts.Login().As(out var login)));
 
-        var config = root.AddComponent(new MainConfig
+        var config = frame.Root.AddComponent(new MainConfig
         {
-            backgroundImage = dimmer,
-            backgroundBasicColor = Palette.Veil,
-            boards = [card.Node],
-            backgroundButton = background,
+            frame = frame,
+            boards = frame.Boards,
+            backgroundButton = frame.Backdrop,
             backButton = back,
             titleText = title,
             configSetting = setting,
@@ -38,7 +35,6 @@ public static class MainConfigLayout
             configReset = reset,
             configLogin = login,
         });
-        close.OnClick = background.OnClick = config.CloseButtonEvent;
         back.OnClick = config.OpenSetting;
         return config;
     }

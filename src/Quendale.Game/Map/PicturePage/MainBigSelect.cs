@@ -35,6 +35,14 @@ public sealed class MainBigSelect : BackdropPopup
     public required Image ep1Shield { get; init; }
     public required Image barrier { get; init; }
     public required StoryView storyView { get; init; }
+    public required MainNotice mainNotice { get; init; }
+    public required EpisodeClear episodeClear { get; init; }
+
+    /// <summary>Asks the map to page one episode forward (true) or back, so that it follows the page.</summary>
+    public event Action<bool>? Turning;
+
+    /// <summary>Tells the map that the chosen difficulty of a picture changed, so that it shows its board sizes.</summary>
+    public event Action<int>? DifficultyChanged;
 
     /// <summary>Wipes the page over to another episode, and pages the map along with it.</summary>
     public int CurEpisode
@@ -46,13 +54,13 @@ public sealed class MainBigSelect : BackdropPopup
 
             // A map that is still closing spends the first request on opening again.
             for (int i = 0; i < 2 && GameManager.curEpisodeNum != value; i++)
-                Main.Instance?.ChangeMain(GameManager.curEpisodeNum < value);
+                Turning?.Invoke(GameManager.curEpisodeNum < value);
             curEpisode = value;
             if (IsCleared(value))
                 illustration.Prepare(value);
             wipe.Play(SetPage);
             ToggleNavigationButtons();
-            if (Main.Instance is { episodeClear: true } && value == GameManager.clearEpisodeNum)
+            if (episodeClear.IsPending && value == GameManager.clearEpisodeNum)
                 nextButton.Interactable = false;
         }
     }
@@ -84,7 +92,7 @@ public sealed class MainBigSelect : BackdropPopup
         if (!IsCleared(shownEpisode))
         {
             Sounds.Click();
-            MainNotice.Instance?.ShowNotice(MainNotice.MainNoticeState.PlayBigNext2);
+            mainNotice.ShowNotice(MainNotice.MainNoticeState.PlayBigNext2);
             return;
         }
 
@@ -106,7 +114,9 @@ public sealed class MainBigSelect : BackdropPopup
             board.ActiveFinger();
     });
 
-    public override void Close(Action? action = null) => base.Close(action + (() => Main.Instance?.FollowUpEpisodeClear()));
+    protected override void BackdropTapped() => BackgroundButtonEvent();
+
+    public override void Close(Action? action = null) => base.Close(action + episodeClear.FollowUp);
 
     protected override void OnCreate()
     {
@@ -190,7 +200,7 @@ public sealed class MainBigSelect : BackdropPopup
     {
         Sounds.Click();
         difficulty.Choose(hard);
-        Main.Instance?.ChangeHardModeText(ImageKeys.Large(curEpisode));
+        DifficultyChanged?.Invoke(ImageKeys.Large(curEpisode));
         board.SetPuzzle(ImageKeys.Large(shownEpisode), bDotmap);
     }
 }

@@ -1,4 +1,5 @@
 using Quendale.Game.Map.Divisions;
+using Quendale.Game.Map.Notice;
 using Quendale.Game.Map.Story;
 
 namespace Quendale.Game.Map.PicturePage;
@@ -14,36 +15,35 @@ public static class MainBigSelectLayout
     private const float TextY = -704;
 
     /// <summary>Add it to the safe area as it is, below the notice and the story reader: it registers and hides itself.</summary>
-    public static MainBigSelect Build(StoryView storyView)
+    public static MainBigSelect Build(StoryView storyView, MainNotice notice, EpisodeClear episodeClear)
     {
         float height = Math.Clamp(640 * Screen.SafeArea.Height / Screen.SafeArea.Width - 150, 876, 1020);
         var more = Controls.Button(TabColors.Secondary, 220, 68).Named("More");
-        var root = new Node(nameof(MainBigSelect)).Stretched().With(
-            BackdropPopup.Backdrop(out var dimmer).As(out var background),
-            Controls.Card(612, height).Scaled(0).As(out var card).With(
-                new Image(Art.Load("pages/watermark")).Anchored(Anchor.Top).At(0, BoardY - 60).Hidden().As(out var watermark),
-                new Image(Art.Load("pages/ribbon")).Anchored(Anchor.Top).At(0, -14),
-                new Node("WipeWindow").Sized(1760).Rotated(45).As(out var window),
-                new Mask { Area = window, Softness = new(150), Enabled = false }.Stretched().As(out var mask).With(
-                    new Label(Styles.Title with { Size = 30, Color = Palette.Cream, ShadowColor = Palette.Bark })
-                        .Anchored(Anchor.Top).Sized(400, 42).At(0, -2).As(out var title),
-                    Story(height, more).As(out var story),
-                    Board(out var illustration, out var shield, out var flash).Anchored(Anchor.Top).At(0, BoardY)
-                        .As(out var board),
-                    Difficulty(out var easy, out var hard).Anchored(Anchor.Top).At(-44, ChoiceY).As(out var difficulty),
-                    Controls.IconButton("views", TabColors.Green, 66).Anchored(Anchor.Top).At(246, ChoiceY).As(out var mode)),
-                more.Anchored(Anchor.Bottom).At(0, 4),
-                Arrow("left").At(-220, 4).As(out var previous),
-                Arrow("right").At(220, 4).As(out var next),
-                Controls.CloseButton().At(-27, -8).As(out var close)),
-            Image.Blocker().Sized(2000).Hidden().As(out var barrier));
+        var card = Controls.Card(612, height).Scaled(0).With(
+            new Image(Art.Load("pages/watermark")).Anchored(Anchor.Top).At(0, BoardY - 60).Hidden().As(out var watermark),
+            new Image(Art.Load("pages/ribbon")).Anchored(Anchor.Top).At(0, -14),
+            new Node("WipeWindow").Sized(1760).Rotated(45).As(out var window),
+            new Mask { Area = window, Softness = new(150), Enabled = false }.Stretched().As(out var mask).With(
+                new Label(Styles.Title with { Size = 30, Color = Palette.Cream, ShadowColor = Palette.Bark })
+                    .Anchored(Anchor.Top).Sized(400, 42).At(0, -2).As(out var title),
+                Story(height, more).As(out var story),
+                Board(notice, out var illustration, out var shield, out var flash).Anchored(Anchor.Top).At(0, BoardY)
+                    .As(out var board),
+                Difficulty(out var easy, out var hard).Anchored(Anchor.Top).At(-44, ChoiceY).As(out var difficulty),
+                Controls.IconButton("views", TabColors.Green, 66).Anchored(Anchor.Top).At(246, ChoiceY).As(out var mode)),
+            more.Anchored(Anchor.Bottom).At(0, 4),
+            Arrow("left").At(-220, 4).As(out var previous),
+            Arrow("right").At(220, 4).As(out var next),
+            Controls.CloseButton().At(-27, -8).As(out var close));
+        var frame = Controls.BackdropFrame(
+            nameof(MainBigSelect), card, close, wide: true, Image.Blocker().Sized(2000).Hidden().As(out var barrier));
+        frame.Root.Show(); // It hides itself once it has registered.
 
-        var page = root.AddComponent(new MainBigSelect
+        var page = frame.Root.AddComponent(new MainBigSelect
         {
-            backgroundImage = dimmer,
-            backgroundBasicColor = Palette.Veil,
-            boards = [card.Node],
-            backgroundButton = background,
+            frame = frame,
+            boards = frame.Boards,
+            backgroundButton = frame.Backdrop,
             prevButton = previous,
             nextButton = next,
             modeChangeButton = mode,
@@ -57,9 +57,9 @@ public static class MainBigSelectLayout
             ep1Shield = shield,
             barrier = barrier,
             storyView = storyView,
+            mainNotice = notice,
+            episodeClear = episodeClear,
         });
-        background.OnClick = page.BackgroundButtonEvent;
-        close.OnClick = page.CloseButtonEvent;
         previous.OnClick = page.PrevButtonEvent;
         next.OnClick = page.NextButtonEvent;
         mode.OnClick = page.ModeChangeButtonEvent;
@@ -77,9 +77,9 @@ public static class MainBigSelectLayout
         return arrow;
     }
 
-    private static TileBoard Board(out PageIllustration illustration, out Image shield, out ClearFlash flash)
+    private static TileBoard Board(MainNotice notice, out PageIllustration illustration, out Image shield, out ClearFlash flash)
     {
-        SelectButton[] tiles = [.. Enumerable.Range(0, Tiles).Select(SelectButtonLayout.Build)];
+        SelectButton[] tiles = [.. Enumerable.Range(0, Tiles).Select(i => SelectButtonLayout.Build(i, notice))];
         var board = new Image(Palette.Night).Sized(BoardSide).Named("Board").With(
             new Group { Flattens = true }.Sized(BoardSide).Having(new Mask()).Hidden().As(out var picture),
             new Node("Tiles").With(tiles),
@@ -95,7 +95,7 @@ public static class MainBigSelectLayout
         illustration = board.Node.AddComponent(new PageIllustration { illustCG = picture });
         flash = board.Node.AddComponent(new ClearFlash { clearEffect1 = whiteout, clearEffect2 = ring, sparkles = sparkles });
         return board.Node.AddComponent(
-            new TileBoard { selectButtons = tiles, backing = board, focusLine = focus.Node, fingerRT = finger });
+            new TileBoard { selectButtons = tiles, backing = board, focusLine = focus.Node, fingerRT = finger, mainNotice = notice });
     }
 
     private static DifficultyChoice Difficulty(out Button easy, out Button hard)

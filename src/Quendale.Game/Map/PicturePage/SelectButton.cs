@@ -21,6 +21,7 @@ public sealed class SelectButton : Component
     public required Image[] unsolvedObjs { get; init; }
     public required Image progressBar { get; init; }
     public required LevelStars levelStars { get; init; }
+    public required MainNotice mainNotice { get; init; }
 
     public int index { get; private set; } = -1;
 
@@ -84,10 +85,10 @@ public sealed class SelectButton : Component
         giftMark.ScaleTo(1, 0.25f).Delayed(0.75f).Eased(Ease.OutBack);
     }
 
-    private static void ButtonNoticeEvent()
+    private void ButtonNoticeEvent()
     {
         Sounds.Click();
-        MainNotice.Instance?.ShowNotice(MainNotice.MainNoticeState.PlayBigNext);
+        mainNotice.ShowNotice(MainNotice.MainNoticeState.PlayBigNext);
     }
 
     private void ButtonPlayEvent()

@@ -1,4 +1,5 @@
 using Quendale.Game.Map.Divisions;
+using Quendale.Game.Map.Notice;
 
 namespace Quendale.Game.Map.PicturePage;
 
@@ -10,7 +11,7 @@ public static class SelectButtonLayout
     private static readonly Color Pressed = new(0.8f, 0.78f, 0.82f);
 
     /// <summary>The tile of a division, placed about the middle of the board.</summary>
-    public static SelectButton Build(int index)
+    public static SelectButton Build(int index, MainNotice notice)
     {
         var (row, column) = Math.DivRem(index, Across);
         var place = Side * new Vector2(column - (Across - 1) / 2f, (Across - 1) / 2f - row);
@@ -42,6 +43,7 @@ public static class SelectButtonLayout
             unsolvedObjs = [progress, playable, locked, gift],
             progressBar = gauge,
             levelStars = stars,
+            mainNotice = notice,
         });
     }
 

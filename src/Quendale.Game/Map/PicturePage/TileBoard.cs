@@ -16,6 +16,7 @@ public sealed class TileBoard : Component
     public required Image backing { get; init; }
     public required Node focusLine { get; init; }
     public required Image fingerRT { get; init; }
+    public required MainNotice mainNotice { get; init; }
 
     /// <summary>Lays out a picture in the chosen difficulty, and spins in the pieces that play has newly completed.</summary>
     /// <param name="showsTiles">For a cleared picture: whether its pieces cover its illustration.</param>
@@ -42,7 +43,7 @@ public sealed class TileBoard : Component
             {
                 if (reachedGift)
                     tile.ActiceGift();
-                MainNotice.Instance?.SetPlayNext(record, i);
+                mainNotice.SetPlayNext(record, i);
                 activeIndex = i;
                 focusing = StartRoutine(FocusSelectButton(i, FirstDelay + Stagger * effects));
             }

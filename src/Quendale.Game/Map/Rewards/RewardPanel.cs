@@ -22,6 +22,8 @@ public sealed class RewardPanel : Component
     /// <summary>Keeps the house dark below the stage while the stage itself is lit.</summary>
     public required Node houseShade { get; init; }
 
+    public required EpisodeClear episodeClear { get; init; }
+
     /// <param name="floorY">The local height of the stage's lower edge.</param>
     public void Fit(LayoutBand band, float floorY)
     {
@@ -71,7 +73,7 @@ public sealed class RewardPanel : Component
         }
 
         rewardCloseButton.ScaleTo(1, 0.5f);
-        if (!ImageKeys.IsLarge(earnedBy) || Main.Instance is { episodeClear: true })
+        if (!ImageKeys.IsLarge(earnedBy) || episodeClear.IsPending)
             rewardCloseButton.At(0, rewardCloseButton.Node.AnchoredPosition.Y);
         else
             rewardNextButton.ScaleTo(1, 0.5f).OnComplete(() => rewardNextButton.ScaleTo(1.1f, 0.5f).Delayed(1).Yoyo());
@@ -103,7 +105,7 @@ public sealed class RewardPanel : Component
         rewardCG.FadeTo(0, 0.5f).OnComplete(() =>
         {
             Node.Hide();
-            Main.Instance?.FollowUpEpisodeClear();
+            episodeClear.FollowUp();
         });
     }
 }

@@ -9,7 +9,7 @@ public static class RewardPanelLayout
 
     private static readonly string[] LateArt = ["box", "box-lid", "card-window", "rays", "light"];
 
-    public static RewardPanel Build()
+    public static RewardPanel Build(EpisodeClear episodeClear)
     {
         var card = Controls.Card(280, 350).Scaled(0).With(
             new Image(Art.Load("map/card-window")).At(0, 40),
@@ -74,6 +74,7 @@ public static class RewardPanelLayout
             rewardCloseButton = close,
             rewardNextButton = next,
             houseShade = houseShade.Node,
+            episodeClear = episodeClear,
         });
         background.OnClick = steps.NextStep;
         close.OnClick = panel.RewardCloseButtonEvent;

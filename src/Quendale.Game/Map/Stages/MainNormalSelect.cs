@@ -1,3 +1,5 @@
+using Quendale.Game.Map.Rewards;
+
 namespace Quendale.Game.Map.Stages;
 
 /// <summary>The stage popup: one button for each division of a stage picture, to be played in any order.</summary>
@@ -14,6 +16,8 @@ public sealed class MainNormalSelect : BackdropPopup
     public required Label nameText { get; init; }
     public required ParticleSystem clearNameParticleSystem { get; init; }
     public required Image barrier { get; init; }
+    public required RewardPanel rewardPanel { get; init; }
+    public required EpisodeClear episodeClear { get; init; }
 
     /// <summary>Seconds before a new piece spins in.</summary>
     public float delay { get; init; } = 0.5f;
@@ -58,14 +62,16 @@ public sealed class MainNormalSelect : BackdropPopup
         SceneChange.ToPuzzle(imageInfoData!.key, index);
     }
 
+    protected override void BackdropTapped() => BackgroundButtonEvent();
+
     public override void Close(Action? action = null) => base.Close(action + FollowUp);
 
-    private static void FollowUp()
+    private void FollowUp()
     {
         if (Prefs.Reward.Exists)
-            Main.Instance?.OpenReward();
+            rewardPanel.OpenReward();
         else
-            Main.Instance?.FollowUpEpisodeClear();
+            episodeClear.FollowUp();
     }
 
     private static Tween Fade(IFadeable item, float alpha) => item.FadeTo(alpha, 0.5f).Eased(Ease.Linear);

@@ -8,7 +8,7 @@ public static class StoryCollectionLayout
     /// <summary>The book and its reader over one dimmer. They go above the picture page, which also opens the reader.</summary>
     public static Node Build(out StoryCollection book, out StoryView reader)
     {
-        var background = BackdropPopup.Backdrop(out _);
+        var background = Controls.Backdrop(out _, wide: true);
         reader = StoryViewLayout.Build(background);
         reader.storyCollection = book = Book(background, reader);
         return new Node("Story").Stretched().With(background, book, reader);

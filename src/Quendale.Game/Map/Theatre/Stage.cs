@@ -26,6 +26,9 @@ public sealed class Stage : Component
     public required SizePlaque sizePlaque { get; init; }
     public required Clockwork clockwork { get; init; }
 
+    /// <summary>Lets the reward panel's buttons in, or holds them back while the diorama's props dance.</summary>
+    public required Action<bool> setRewardButton { get; init; }
+
     /// <summary>The current episode's diorama, from the first <see cref="SetStageBoard"/> on.</summary>
     public StageObject stageObject { get; private set; } = null!;
 
@@ -71,7 +74,7 @@ public sealed class Stage : Component
     public void SetStageBoard()
     {
         stageObject?.Node.Destroy();
-        stageObject = stageBoard.Add(new StageObject(Episode).Docked(Anchor.Bottom));
+        stageObject = stageBoard.Add(new StageObject(Episode, setRewardButton).Docked(Anchor.Bottom));
         stageObject.Init(MainData.userData.EarnedProps(Episode));
     }
 

@@ -6,7 +6,7 @@ public static class StageLayout
 {
     private const float ButtonPitch = 150;
 
-    public static Stage Build(MainNormalSelect stagePopup)
+    public static Stage Build(MainNormalSelect stagePopup, Action<bool> setRewardButton)
     {
         MainNormalButton[] buttons = [.. Enumerable.Range(0, ImageKeys.StagesPerEpisode)
             .Select(i => MainNormalButtonLayout.Build(stagePopup).At((i - 1.5f) * ButtonPitch, 0))];
@@ -43,6 +43,7 @@ public static class StageLayout
             numberPlate = numberPlate,
             sizePlaque = sizePlaque,
             clockwork = new Clockwork { normalButtonRT = buttons, leftGear = leftGear, rightGear = rightGear },
+            setRewardButton = setRewardButton,
         });
     }
 

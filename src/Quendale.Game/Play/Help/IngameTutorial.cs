@@ -73,6 +73,8 @@ public sealed class IngameTutorial : Popup
     public void IngameTutoPenCancelShow() => ShowCancelPanel(pen: true);
 
     /// <summary>Steps back from a topic to the list, and closes the popup from anywhere else.</summary>
+    protected override void CloseTapped() => CloseButtonEvent();
+
     public void CloseButtonEvent()
     {
         Sounds.Click();

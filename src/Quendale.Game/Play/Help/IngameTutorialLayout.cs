@@ -10,28 +10,25 @@ public static class IngameTutorialLayout
     public static IngameTutorial Build()
     {
         var pages = Pages(out var bindPages);
-        var root = new Node("Help").Stretched().Hidden().With(
-            Controls.Dimmer().As(out var dimmer),
-            new Node("Board").Sized(Width, Height).At(0, 50).Scaled(0).As(out var board).With(
-                Legend().Anchored(Anchor.Bottom).Hidden().As(out var legend),
-                Controls.Card(Width, Height).With(
-                    Controls.Divider().Anchored(Anchor.Top).At(0, -100),
-                    new Group().Stretched().As(out var content).With(
-                        pages.Stretched(),
-                        Controls.CloseButton().As(out var close)))));
+        var board = new Node("Board").Sized(Width, Height).At(0, 50).Scaled(0).With(
+            Legend().Anchored(Anchor.Bottom).Hidden().As(out var legend),
+            Controls.Card(Width, Height).With(
+                Controls.Divider().Anchored(Anchor.Top).At(0, -100),
+                new Group().Stretched().As(out var content).With(
+                    pages.Stretched(),
+                    Controls.CloseButton().As(out var close))));
+        var frame = Controls.BackdropFrame("Help", board, close);
 
-        var help = root.AddComponent(new IngameTutorial
+        var help = frame.Root.AddComponent(new IngameTutorial
         {
-            backgroundImage = dimmer,
-            backgroundBasicColor = Palette.Veil,
-            boards = [board],
+            frame = frame,
+            boards = frame.Boards,
             pages = pages,
             subBoard = legend,
             content = content,
             closeButton = close,
-            backgroundButton = new Button(dimmer) { Transition = Transition.None },
+            backgroundButton = frame.Backdrop,
         });
-        close.OnClick = help.backgroundButton.OnClick = help.CloseButtonEvent;
         bindPages(help);
         return help;
     }

@@ -54,6 +54,8 @@ public sealed class IngameConfig : FadePanel
         });
     }
 
+    protected override void CloseTapped() => CloseEvent();
+
     public void CloseEvent()
     {
         Sounds.Click();

@@ -12,12 +12,11 @@ public static class IngameConfigLayout
     {
         SwitchButton lives = new(), colour = new(), autoCheck = new(), autoFill = new(), pad = new();
         var reset = Button(TabColors.Red, texts => texts.reset);
-        var root = new Node("Options").Stretched().Hidden().With(
-            Controls.Dimmer().As(out var dimmer),
-            new Group { Alpha = 0, TakesHits = false, Flattens = true }.Sized(640, 930).As(out var board).With(
-                PadTray(hud).As(out var padOptions),
-                Card(722, Controls.CardTitle().Saying(texts => texts.option), out var body).At(0, 48)
-                    .With(Controls.CloseButton().As(out var close))));
+        var board = new Group { Alpha = 0, TakesHits = false, Flattens = true }.Sized(640, 930).With(
+            PadTray(hud).As(out var padOptions),
+            Card(722, Controls.CardTitle().Saying(texts => texts.option), out var body).At(0, 48)
+                .With(Controls.CloseButton().As(out var close)));
+        var frame = Controls.BackdropFrame("Options", board, close);
         body.Having(new VerticalLayout { Spacing = 4, Padding = 4 }).With(
             Section([.. SoundRows(), Row("restart", texts => texts.reset_game, reset)]),
             Heading(texts => texts.detail_setting),
@@ -28,12 +27,11 @@ public static class IngameConfigLayout
                 Row("cross", texts => texts.auto_fill, autoFill, help.OptionAutoFillButtonEvent),
                 Row("pad", texts => texts.controlpad, pad, help.OptionControlpadButtonEvent)));
 
-        var config = root.AddComponent(new IngameConfig
+        var config = frame.Root.AddComponent(new IngameConfig
         {
-            backgroundImage = dimmer,
-            backgroundBasicColor = Palette.Veil,
-            boards = [board.Node],
-            backgroundButton = new Button(dimmer) { Transition = Transition.None },
+            frame = frame,
+            boards = frame.Boards,
+            backgroundButton = frame.Backdrop,
             ingame = ingame,
             ingameUI = hud,
             ingameTutorial = help,
@@ -44,7 +42,6 @@ public static class IngameConfigLayout
             controlPadButton = pad,
             padOptions = padOptions,
         });
-        close.OnClick = config.backgroundButton.OnClick = config.CloseEvent;
         reset.OnClick = config.ResetButtonEvent;
         lives.OnClick = config.LifeModeButtonEvent;
         colour.OnClick = config.ColorModeButtonEvent;

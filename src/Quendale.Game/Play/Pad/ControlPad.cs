@@ -1,3 +1,5 @@
+using Quendale.Game.Play.Hud;
+
 namespace Quendale.Game.Play.Pad;
 
 public enum KeyDirection { None, Left, Right, Up, Down }
@@ -34,13 +36,17 @@ public sealed class ControlPad : Component
     /// <summary>Shows while group select is on.</summary>
     public required Animator groupSelectAnimator { get; init; }
 
-    public IngameUI ingameUI { get; set; } = null!;
+    public required Round round { get; init; }
+
+    /// <summary>The menu, which closes when the pad is used.</summary>
+    public required OptionFan fan { get; init; }
+
+    /// <summary>The board's cursor, from when the board is built.</summary>
+    public PadCursor? cursor { get; set; }
 
     private static float OffScreenY => -Screen.Height / 2f - 200;
 
-    private Ingame ingame => ingameUI.ingame;
-
-    private bool IsLive => ingame.TakesInput && Prefs.ControlPad.IsOn;
+    private bool IsLive => round.TakesInput && Prefs.ControlPad.IsOn;
 
     private bool bGroupSelectMode => groupSelectAnimator.Node.ActiveSelf;
 
@@ -81,21 +87,21 @@ public sealed class ControlPad : Component
     /// <summary>A second direction, held with the first, is ignored.</summary>
     public void SetKeyDirection(KeyDirection key)
     {
-        ingameUI.fan.Close();
+        fan.Close();
         if (keyDirection == KeyDirection.None)
             keyDirection = key;
     }
 
     public void ReleaseKeyDirection(KeyDirection key)
     {
-        ingameUI.fan.Close();
+        fan.Close();
         if (key != keyDirection)
             return;
 
         // The next direction may be pressed within this frame, and must step at once.
         keyDirection = KeyDirection.None;
         if (IsLive)
-            ingame.Cursor.ControlPadEvent(keyDirection, bGroupSelectMode);
+            cursor!.ControlPadEvent(keyDirection, bGroupSelectMode);
     }
 
     public void PressTool(bool bFill)
@@ -104,12 +110,12 @@ public sealed class ControlPad : Component
             return;
 
         Sounds.Play(Sounds.Select);
-        ingame.Cursor.Apply(bFill, isPadTouch: false);
-        (ingame.padTouchClick, ingame.padTileFillMode) = (true, bFill);
+        cursor!.Apply(bFill, isPadTouch: false);
+        (round.PadTouchClick, round.PadTileFillMode) = (true, bFill);
         ToggleEventOnControlPadMode();
     }
 
-    public void ReleaseTool() => ingame.padTouchClick = false;
+    public void ReleaseTool() => round.PadTouchClick = false;
 
     public void GroupSelectButtonEvent()
     {
@@ -117,7 +123,7 @@ public sealed class ControlPad : Component
             return;
 
         Sounds.Click();
-        ingameUI.fan.Close();
+        fan.Close();
         if (bGroupSelectMode)
             EndGroupSelect();
         else
@@ -141,7 +147,7 @@ public sealed class ControlPad : Component
                 button.Press();
         }
 
-        ingame.Cursor.ControlPadEvent(keyDirection, bGroupSelectMode);
+        cursor!.ControlPadEvent(keyDirection, bGroupSelectMode);
     }
 
     private static void Slide(Node node, bool shown, float y)
@@ -158,7 +164,7 @@ public sealed class ControlPad : Component
 
     private void ToggleEventOnControlPadMode()
     {
-        ingameUI.fan.Close();
+        fan.Close();
         if (bGroupSelectMode)
             EndGroupSelect();
     }
@@ -167,7 +173,7 @@ public sealed class ControlPad : Component
     {
         groupSelectAnimator.Rebind();
         groupSelectAnimator.Hide();
-        ingame.Cursor.OffGroupSelect();
+        cursor!.OffGroupSelect();
     }
 
     private void TakeSides()

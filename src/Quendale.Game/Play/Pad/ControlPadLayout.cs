@@ -1,3 +1,5 @@
+using Quendale.Game.Play.Hud;
+
 namespace Quendale.Game.Play.Pad;
 
 public static class ControlPadLayout
@@ -14,7 +16,7 @@ public static class ControlPadLayout
 
     /// <param name="toolButton">What the pad replaces. The clusters' origins are at their tops.</param>
     /// <param name="autoPlayButton">What keeps clear of the directions.</param>
-    public static ControlPad Build(Node toolButton, Node autoPlayButton)
+    public static ControlPad Build(Node toolButton, Node autoPlayButton, Round round, OptionFan fan)
     {
         // Diamonds that meet edge to edge, so that a sliding finger is always on exactly one.
         PadController[] arrows = [.. Arrows.Select(arrow =>
@@ -41,6 +43,8 @@ public static class ControlPadLayout
             arrows = [.. Arrows.Select(arrow => arrow.Key).Zip(arrows)],
             groupSelectButton = group,
             groupSelectAnimator = spin,
+            round = round,
+            fan = fan,
         });
         foreach (var (button, (_, direction, _)) in arrows.Zip(Arrows))
         {

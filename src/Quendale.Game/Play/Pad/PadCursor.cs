@@ -4,9 +4,10 @@ using Quendale.Puzzles;
 namespace Quendale.Game.Play.Pad;
 
 /// <summary>The cell that the control pad moves about the board, and the group of cells that it can stretch to.</summary>
-public sealed class PadCursor(Ingame ingame, StrokeTracker tracker)
+/// <param name="takesInput">Whether the board is the player's to mark.</param>
+public sealed class PadCursor(BoardView view, StrokeRules rules, Round round, Func<bool> takesInput, StrokeTracker tracker)
 {
-    private readonly BoardViewport viewport = ingame.View.Viewport;
+    private readonly BoardViewport viewport = view.Viewport;
     private float controlPadDelay;
 
     /// <summary>Shows the cursor where it was, or else in the bottom left corner.</summary>
@@ -45,8 +46,8 @@ public sealed class PadCursor(Ingame ingame, StrokeTracker tracker)
     /// <summary>Applies a tool to the cursor or the group.</summary>
     public void Apply(bool bFill, bool isPadTouch)
     {
-        ingame.View.Tiles.CompleteEffect();
-        if (ingame.TakesInput && tracker.IsActive && ingame.Rules.PointerUpOnBoard(tracker.Segment, bFill, isPadTouch))
+        view.Tiles.CompleteEffect();
+        if (takesInput() && tracker.IsActive && rules.PointerUpOnBoard(tracker.Segment, bFill, isPadTouch))
             OffGroupSelect();
     }
 
@@ -54,7 +55,7 @@ public sealed class PadCursor(Ingame ingame, StrokeTracker tracker)
     {
         int size = viewport.Size;
         tracker.Select(new Cell((next.X + size) % size, (next.Y + size) % size));
-        if (ingame.padTouchClick)
-            Apply(ingame.padTileFillMode, isPadTouch: true);
+        if (round.PadTouchClick)
+            Apply(round.PadTileFillMode, isPadTouch: true);
     }
 }

@@ -6,25 +6,22 @@ internal static class TermsOfServicePopupLayout
 {
     public static TermsOfServicePopup Build()
     {
-        var root = new Node("Terms").Stretched().Hidden().With(
-            Controls.Dimmer().As(out var dimmer),
-            new Group { TakesHits = false, Flattens = true }.Faded().Sized(620, 720).At(0, 10).As(out var board).With(
-                Controls.Card(570, 530).At(0, -50).With(
-                    new Image(Art.Load("ui/splash-star")).Anchored(Anchor.Top).At(0, 22).Scaled(0.8f),
-                    new Label(Styles.Title).Sized(490, 48).At(0, 176).As(out var title),
-                    Controls.Divider().At(0, 130),
-                    Row(out var service, out var serviceText, out var serviceLink).At(0, 54),
-                    Row(out var privacy, out var privacyText, out var privacyLink).At(0, -58),
-                    Controls.Button(TabColors.Green, 240).At(-128, -182).As(out var start),
-                    Controls.Button(TabColors.Primary, 240).At(128, -182).As(out var accept))),
-            PageNoticeLayout.Build().As(out var notice));
+        var board = new Group { TakesHits = false, Flattens = true }.Faded().Sized(620, 720).At(0, 10).With(
+            Controls.Card(570, 530).At(0, -50).With(
+                new Image(Art.Load("ui/splash-star")).Anchored(Anchor.Top).At(0, 22).Scaled(0.8f),
+                new Label(Styles.Title).Sized(490, 48).At(0, 176).As(out var title),
+                Controls.Divider().At(0, 130),
+                Row(out var service, out var serviceText, out var serviceLink).At(0, 54),
+                Row(out var privacy, out var privacyText, out var privacyLink).At(0, -58),
+                Controls.Button(TabColors.Green, 240).At(-128, -182).As(out var start),
+                Controls.Button(TabColors.Primary, 240).At(128, -182).As(out var accept)));
+        var frame = Controls.PopupFrame("Terms", board, above: PageNoticeLayout.Build().As(out var notice));
 
-        var popup = root.AddComponent(new TermsOfServicePopup
+        var popup = frame.Root.AddComponent(new TermsOfServicePopup
         {
-            backgroundImage = dimmer,
-            backgroundBasicColor = Palette.Veil,
+            frame = frame,
             backgroundBasicColorAlpha = 0.55f,
-            boards = [board.Node],
+            boards = frame.Boards,
             titleText = title,
             serviceToggle = service,
             serviceText = serviceText,

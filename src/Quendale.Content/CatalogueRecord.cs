@@ -1,8 +1,6 @@
-using Quendale.Press.Art;
+namespace Quendale.Content;
 
-namespace Quendale.Press.Printing;
-
-/// <summary>One entry of <c>catalogue.json</c>.</summary>
+/// <summary>One entry of <c>catalogue.json</c>, as the press writes it and the game reads it.</summary>
 public sealed record CatalogueRecord(
     int Key,
     int Difficult,
@@ -12,8 +10,8 @@ public sealed record CatalogueRecord(
     int[] Reward,
     int BlankAlphaValue,
     int[] BlankColorValue,
-    Names Names,
+    Dictionary<string, string> Names,
     string Picture);
 
 /// <summary>One entry of <c>captions.json</c>: a gift's name.</summary>
-public sealed record Caption(int Id, Names Names);
+public sealed record Caption(int Id, Dictionary<string, string> Names);
