@@ -32,7 +32,7 @@ public sealed class Painter
     /// <summary>Null when drawing without OpenGL.</summary>
     internal GRContext? Context { get; private set; }
 
-    internal Occlusion Occlusion { get; } = new();
+    internal Occlusion Occlusion { get; set; } = new();
 
     internal bool WaitsForArt { get; private set; }
 
@@ -42,6 +42,9 @@ public sealed class Painter
     internal int DrawCalls { get; private set; }
 
     internal List<string> LateArt { get; } = [];
+
+    /// <summary>Whether something drawn in this frame lacked its art, or has better art on the way.</summary>
+    internal bool IsProvisional { get; set; }
 
     /// <summary>A brush for one draw call; it outlines when given a stroke width.</summary>
     public SKPaint Brush(Color color, float stroke = 0, bool smooth = true)
@@ -86,6 +89,7 @@ public sealed class Painter
         (Canvas, WaitsForArt, DrawCalls, started) = (canvas, waitForArt, 0, Stopwatch.GetTimestamp());
         Context = canvas.Context as GRContext;
         LateArt.Clear();
+        IsProvisional = false;
     }
 
     internal void BeginGraphic(Matrix3x2 matrix, float groupAlpha, float restScale) =>

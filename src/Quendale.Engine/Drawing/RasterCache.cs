@@ -28,6 +28,9 @@ internal static class RasterCache
 
     public static float LastRestScale { get; set; }
 
+    /// <summary>Whether the renderer is painting a picture, rather than listing one or between frames.</summary>
+    public static bool IsPainting { get; set; }
+
     public static bool IsBusy => Volatile.Read(ref unfinished) > 0;
 
     /// <summary>Whether the SVG library has run. Its first use takes far too long for a frame.</summary>
@@ -79,7 +82,7 @@ internal static class RasterCache
     }
 
     /// <summary>Makes textures of what is waiting to be seen, a little a frame, sparing the frame that first shows it.</summary>
-    private static void UploadSome(GRContext context)
+    public static void UploadSome(GRContext context)
     {
         int pixels = 0;
         foreach (var sprite in Holders)

@@ -27,6 +27,7 @@ public sealed partial class VectorSprite : Sprite
     private readonly List<Raster> rasters = new(4);
 
     private Task<Raster>? pending;
+    private int version;
     private int heldInScene = -1;
 
     /// <param name="name">What errors call it.</param>
@@ -43,6 +44,8 @@ public sealed partial class VectorSprite : Sprite
     public string Name { get; }
 
     public override Vector2 Size { get; }
+
+    internal override int Version => version;
 
     /// <summary>The drawing at a path in the content folder, such as "art/ui/card.svg".</summary>
     public static VectorSprite Load(string path) => Loaded.GetOrAdd(
@@ -73,7 +76,11 @@ public sealed partial class VectorSprite : Sprite
             return;
 
         if (rasters.Count == 0)
+        {
             painter.LateArt.Add(Name);
+            painter.IsProvisional = true;
+        }
+
         foreach (var blit in blits)
             blit.Draw(style);
     }
@@ -107,6 +114,7 @@ public sealed partial class VectorSprite : Sprite
             {
                 rasters[i].Image?.Dispose();
                 rasters.RemoveAt(i);
+                version++;
             }
         }
 
@@ -164,9 +172,14 @@ public sealed partial class VectorSprite : Sprite
             bool isQuick = source.Length < SmallSource && Size.X * Size.Y * scale * scale < SmallRaster;
             bool isUnstarted = raster is null && pending is null;
             if (painter.WaitsForArt || (isUnstarted && isQuick && RasterCache.IsWarm && painter.HasTimeToLoad))
+            {
                 Keep(raster = Raster.Of(Name, source, Size, scale, trim: borders is null));
+            }
             else
+            {
                 Request(scale);
+                painter.IsProvisional = true;
+            }
         }
 
         raster?.LastUsed = RasterCache.Frame;
@@ -213,6 +226,10 @@ public sealed partial class VectorSprite : Sprite
     {
         raster.LastUsed = RasterCache.Frame;
         rasters.Add(raster);
+
+        // A raster that comes while painting is in the picture painted.
+        if (!RasterCache.IsPainting)
+            version++;
         RasterCache.Watch(this);
     }
 
