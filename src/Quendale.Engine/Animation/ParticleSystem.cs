@@ -80,6 +80,8 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
         ? (int)Time.Frame
         : HashCode.Combine(Color, Tint, sprite.Version);
 
+    internal override void KeepArt() => sprite.KeepUsed();
+
     internal override void Prepare() => sprite.Hold(sprite.Size * (Size.Max / MathF.Max(sprite.Size.X, sprite.Size.Y)));
 
     protected internal override void Paint(Painter painter, SKRect rect)

@@ -66,6 +66,8 @@ public sealed class Image : Graphic
         HashCode.Combine(Color, Tint, Sprite, Sprite?.Version),
         HashCode.Combine(FillAmount, FillMethod, FlashAmount, BorderScale, SnapToPixels, ShadowColor, ShadowOffset));
 
+    internal override void KeepArt() => Sprite?.KeepUsed();
+
     internal override void Prepare() => Sprite?.Hold(Node.Size / Canvas.UnitOf(Node.Root));
 
     protected internal override void Paint(Painter painter, SKRect rect)

@@ -92,6 +92,9 @@ public sealed class Painter
         IsProvisional = false;
     }
 
+    /// <summary>Paints on another canvas of the same size, such as a picture kept of a group.</summary>
+    internal void UseCanvas(SKCanvas canvas) => Canvas = canvas;
+
     internal void BeginGraphic(Matrix3x2 matrix, float groupAlpha, float restScale) =>
         (toDevice, Matrix, alpha, RestScale) = (matrix, matrix, groupAlpha, restScale);
 

@@ -9,7 +9,7 @@ namespace Quendale.Engine.Drawing;
 /// that covers, so that nothing is painted only to be painted over. A list that matches the last one painted, step for
 /// step and look for look, would paint the same picture, so it may be left unpainted.
 /// </summary>
-internal sealed class Renderer : IDisposable
+internal sealed partial class Renderer : IDisposable
 {
     private const float Invisible = 0.002f;
 
@@ -38,7 +38,7 @@ internal sealed class Renderer : IDisposable
     /// <summary>Whether the last picture lacked art, or showed some that was still being improved.</summary>
     private bool shownIsProvisional = true;
 
-    private enum Act { Paint, BeginMask, EndMask, BeginLayer, EndLayer, Passes }
+    private enum Act { Paint, BeginMask, EndMask, BeginLayer, EndLayer, Passes, BeginCache, EndCache }
 
     public List<RenderFeature> Features { get; } = [];
 
@@ -53,6 +53,7 @@ internal sealed class Renderer : IDisposable
         painter.BeginFrame(canvas, waitForArt);
         steps.Clear();
         looks.Clear();
+        ends.Clear();
 
         var screenToDevice = new Matrix3x2(
             viewport.Width / Screen.Width, 0, 0, -viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
@@ -88,11 +89,17 @@ internal sealed class Renderer : IDisposable
         RasterCache.IsPainting = false;
         canvas.RestoreToCount(saved);
         RasterCache.EndFrame(painter.Context);
+        if (RasterCache.Frame % LayerSweepInterval == 0)
+            ForgetLayers(all: false);
         shownIsProvisional = painter.IsProvisional;
         return painter.DrawCalls;
     }
 
-    public void Dispose() => painter.Release();
+    public void Dispose()
+    {
+        painter.Release();
+        ForgetLayers(all: true);
+    }
 
     private void List(Node node, in Place parent)
     {
@@ -122,6 +129,13 @@ internal sealed class Renderer : IDisposable
             place = place with { Alpha = 1, MayCover = false };
         }
 
+        int cacheBegin = -1;
+        if (group is { Caches: true } && !flattens && !isCaching)
+        {
+            (cacheBegin, isCaching) = (steps.Count, true);
+            Add(new Step(Act.BeginCache, group, place, view), look: 0);
+        }
+
         if (mask is not null)
         {
             Add(new Step(Act.BeginMask, mask, place, view), mask.Look());
@@ -140,6 +154,12 @@ internal sealed class Renderer : IDisposable
 
         if (mask is not null)
             Add(new Step(Act.EndMask, mask, place, view), mask.Look());
+        if (cacheBegin >= 0)
+        {
+            (ends[cacheBegin], isCaching) = (steps.Count, false);
+            Add(new Step(Act.EndCache, group!, place, view), look: 0);
+        }
+
         if (flattens)
             Add(new Step(Act.EndLayer, group!, place, view), look: 0);
     }
@@ -157,6 +177,7 @@ internal sealed class Renderer : IDisposable
     {
         steps.Add(step);
         looks.Add(look);
+        ends.Add(-1);
     }
 
     /// <summary>
@@ -273,7 +294,12 @@ internal sealed class Renderer : IDisposable
             painter.Occlusion.Reset(viewport);
             NoteCovers(from, i);
             for (int order = from; order < i; order++)
-                Paint(CollectionsMarshal.AsSpan(steps)[order], order, canvas);
+            {
+                if (steps[order].Act == Act.BeginCache)
+                    order = PaintLayer(order, canvas, viewport);
+                else
+                    Paint(CollectionsMarshal.AsSpan(steps)[order], order, canvas);
+            }
             if (i < steps.Count)
                 RunPasses((Camera)steps[i].Subject, canvas);
             from = i + 1;
@@ -301,8 +327,10 @@ internal sealed class Renderer : IDisposable
             case Act.BeginLayer:
                 canvas.SaveLayer(bounds, painter.Brush(Color.White));
                 break;
-            default:
+            case Act.EndLayer:
                 canvas.Restore();
+                break;
+            default:
                 break;
         }
     }

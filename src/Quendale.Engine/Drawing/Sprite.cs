@@ -17,6 +17,9 @@ public abstract class Sprite
     /// <summary>Changes whenever the sprite may come to draw differently: when its art arrives or is let go.</summary>
     internal virtual int Version => 0;
 
+    /// <summary>Notes that the art that it has is still seen.</summary>
+    internal virtual void KeepUsed() { }
+
     public abstract void Draw(Painter painter, SKRect rect, SpriteStyle style);
 
     /// <summary>Starts getting it ready for a size in canvas units, and keeps it so until the next scene loads.</summary>

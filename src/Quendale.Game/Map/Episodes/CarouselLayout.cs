@@ -8,6 +8,8 @@ public static class CarouselLayout
         var root = new Node("Carousel").Stretched().With(
             new Node("Playbills").With(entries).As(out var row),
             new Image(Art.Finger).Pivoted(new(0.25f, 0.86f)).Faded().Hidden().As(out var finger));
+        // The playbills are drawn from a picture of them while they stand still, as they do under a moving stage.
+        root.AddComponent(new Group { Caches = true });
         return root.AddComponent(new Carousel { bigParentTr = row, mainBigButtons = entries, finger = finger });
     }
 

@@ -1,0 +1,192 @@
+using System.Runtime.InteropServices;
+using Quendale.Engine.UI;
+using SkiaSharp;
+
+namespace Quendale.Engine.Drawing;
+
+/// <summary>
+/// The pictures kept of groups that cache. One is painted once what it shows has stood still for a frame, and then shown
+/// in place of its steps for as long as they match it; while they move, they are painted as they are.
+/// </summary>
+internal sealed partial class Renderer
+{
+    private const int LayerSweepInterval = 60;
+
+    /// <summary>How often, in frames, the art behind a picture is noted as seen, so that it is not let go.</summary>
+    private const int ArtKeepingInterval = 60;
+
+    private readonly Dictionary<Group, Layer> layers = [];
+    private readonly List<Group> gone = [];
+    private readonly Occlusion layerCovers = new();
+
+    /// <summary>For each step that begins a cached group, the index of the one that ends it.</summary>
+    private readonly List<int> ends = [];
+    private bool isCaching;
+
+    /// <returns>The index of the step that ends the group.</returns>
+    private int PaintLayer(int begin, SKCanvas canvas, SKRect viewport)
+    {
+        int end = ends[begin];
+        var group = (Group)steps[begin].Subject;
+        if (!layers.TryGetValue(group, out var layer))
+            layers[group] = layer = new Layer();
+
+        var shown = Range(begin + 1, end);
+        var seen = Looks(begin + 1, end);
+        if (layer.Shows(shown, seen, viewport))
+        {
+            if (frames - layer.ArtKeptAt >= ArtKeepingInterval)
+            {
+                layer.ArtKeptAt = frames;
+                foreach (ref readonly var step in shown)
+                    (step.Subject as Graphic)?.KeepArt();
+            }
+
+            layer.Draw(canvas);
+            return end;
+        }
+
+        if (!layer.WasListed(shown, seen))
+        {
+            layer.List(shown, seen);
+            for (int order = begin + 1; order < end; order++)
+                Paint(CollectionsMarshal.AsSpan(steps)[order], order, canvas);
+            return end;
+        }
+
+        var target = layer.Begin(painter.Context, canvas, viewport, Bounds(begin + 1, end, viewport));
+        var (screen, grid, wasProvisional) = (painter.Canvas, painter.Occlusion, painter.IsProvisional);
+        (painter.Occlusion, painter.IsProvisional) = (layerCovers, false);
+        painter.UseCanvas(target);
+        layerCovers.Reset(viewport);
+        NoteCovers(begin + 1, end);
+        for (int order = begin + 1; order < end; order++)
+            Paint(CollectionsMarshal.AsSpan(steps)[order], order, target);
+
+        layer.End(isComplete: !painter.IsProvisional, viewport);
+        painter.UseCanvas(screen);
+        (painter.Occlusion, painter.IsProvisional, layer.ArtKeptAt) = (grid, painter.IsProvisional || wasProvisional, frames);
+        layer.Draw(canvas);
+        return end;
+    }
+
+    private ReadOnlySpan<Step> Range(int from, int to) => CollectionsMarshal.AsSpan(steps)[from..to];
+
+    private ReadOnlySpan<int> Looks(int from, int to) => CollectionsMarshal.AsSpan(looks)[from..to];
+
+    /// <summary>The whole pixels that a run of steps can paint.</summary>
+    private SKRectI Bounds(int from, int to, SKRect viewport)
+    {
+        var bounds = SKRect.Empty;
+        for (int i = from; i < to; i++)
+        {
+            ref readonly var step = ref CollectionsMarshal.AsSpan(steps)[i];
+            if (step.Act != Act.Paint)
+                continue;
+
+            var rect = Enter(step, i);
+            var reach = ((Graphic)step.Subject).StaysInRect
+                ? SKRect.Intersect(Blit.Map(SKRect.Inflate(rect, Overhang, Overhang), painter.Matrix), step.Place.Clip)
+                : step.Place.Clip;
+            bounds = bounds.IsEmpty ? reach : SKRect.Union(bounds, reach);
+        }
+
+        return SKRectI.Ceiling(SKRect.Intersect(bounds, viewport), outwards: true);
+    }
+
+    private void ForgetLayers(bool all)
+    {
+        gone.Clear();
+        foreach (var (group, layer) in layers)
+        {
+            if (all || group.IsDestroyed)
+            {
+                layer.Dispose();
+                gone.Add(group);
+            }
+        }
+
+        foreach (var group in gone)
+            layers.Remove(group);
+    }
+
+    /// <summary>A picture of one group, with the steps and looks that it was painted from.</summary>
+    private sealed class Layer : IDisposable
+    {
+        private readonly List<Step> steps = [];
+        private readonly List<int> looks = [];
+        private readonly List<Step> listed = [];
+        private readonly List<int> listedLooks = [];
+        private SKSurface? surface;
+        private SKSizeI size;
+        private SKRectI bounds;
+        private SKRect viewport;
+        private bool isComplete;
+
+        public long ArtKeptAt { get; set; }
+
+        public bool Shows(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen, SKRect viewport) =>
+            isComplete && surface is not null && viewport == this.viewport
+            && seen.SequenceEqual(CollectionsMarshal.AsSpan(looks)) && shown.SequenceEqual(CollectionsMarshal.AsSpan(steps));
+
+        /// <summary>Whether the steps are those of the last frame, which suggests that they have come to rest.</summary>
+        public bool WasListed(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen) =>
+            seen.SequenceEqual(CollectionsMarshal.AsSpan(listedLooks)) && shown.SequenceEqual(CollectionsMarshal.AsSpan(listed));
+
+        public void List(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen)
+        {
+            Copy(shown, listed);
+            Copy(seen, listedLooks);
+            isComplete = false;
+        }
+
+        /// <returns>A canvas on which to paint the steps, in the screen's own pixels.</returns>
+        public SKCanvas Begin(GRContext? context, SKCanvas screen, SKRect viewport, SKRectI bounds)
+        {
+            var wanted = new SKSizeI((int)MathF.Ceiling(viewport.Right), (int)MathF.Ceiling(viewport.Bottom));
+            if (surface is null || size != wanted)
+            {
+                surface?.Dispose();
+                var info = new SKImageInfo(wanted.Width, wanted.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, true, info);
+                size = wanted;
+            }
+
+            this.bounds = bounds;
+            var canvas = surface.Canvas;
+            canvas.Save();
+            canvas.ClipRect(bounds);
+            canvas.Clear(SKColors.Transparent);
+            canvas.ClipRect(viewport);
+            return canvas;
+        }
+
+        public void End(bool isComplete, SKRect viewport)
+        {
+            surface!.Canvas.Restore();
+            steps.Clear();
+            looks.Clear();
+            steps.AddRange(listed);
+            looks.AddRange(listedLooks);
+            (this.isComplete, this.viewport) = (isComplete, viewport);
+        }
+
+        public void Draw(SKCanvas canvas)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(bounds);
+            canvas.DrawSurface(surface, 0, 0);
+            canvas.Restore();
+        }
+
+        public void Dispose() => surface?.Dispose();
+
+        private static void Copy<T>(ReadOnlySpan<T> from, List<T> to)
+        {
+            to.Clear();
+            foreach (var item in from)
+                to.Add(item);
+        }
+    }
+}
