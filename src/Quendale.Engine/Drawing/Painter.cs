@@ -59,7 +59,7 @@ public sealed class Painter
     }
 
     /// <summary>Draws what follows under a further transform of the graphic's own space.</summary>
-    public void Transform(Matrix3x2 local) => Canvas.SetMatrix(ToSkia(Matrix = local * toDevice));
+    public void Transform(Matrix3x2 local) => Canvas.SetMatrix(ToSkia((Matrix = local * toDevice) * Offset));
 
     /// <summary>Notes, before anything is drawn, that a graphic is going to fill this rectangle with opaque pixels.</summary>
     public void Cover(SKRect rect)
@@ -92,8 +92,12 @@ public sealed class Painter
         IsProvisional = false;
     }
 
-    /// <summary>Paints on another canvas of the same size, such as a picture kept of a group.</summary>
-    internal void UseCanvas(SKCanvas canvas) => Canvas = canvas;
+    /// <summary>From real pixels to those of the canvas, which is the screen's unless a picture of a group is being made.</summary>
+    internal Matrix3x2 Offset { get; private set; } = Matrix3x2.Identity;
+
+    /// <summary>Paints on another canvas, such as a picture kept of a group, whose pixels are offset from the screen's.</summary>
+    internal void UseCanvas(SKCanvas canvas, Vector2 origin) =>
+        (Canvas, Offset) = (canvas, Matrix3x2.CreateTranslation(-origin));
 
     internal void BeginGraphic(Matrix3x2 matrix, float groupAlpha, float restScale) =>
         (toDevice, Matrix, alpha, RestScale) = (matrix, matrix, groupAlpha, restScale);

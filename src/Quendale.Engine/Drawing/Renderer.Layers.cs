@@ -54,17 +54,21 @@ internal sealed partial class Renderer
             return end;
         }
 
-        var target = layer.Begin(painter.Context, canvas, viewport, Bounds(begin + 1, end, viewport));
+        var bounds = Bounds(begin + 1, end, viewport);
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return end;
+
+        var target = layer.Begin(painter.Context, viewport, bounds);
         var (screen, grid, wasProvisional) = (painter.Canvas, painter.Occlusion, painter.IsProvisional);
         (painter.Occlusion, painter.IsProvisional) = (layerCovers, false);
-        painter.UseCanvas(target);
+        painter.UseCanvas(target, new Vector2(bounds.Left, bounds.Top));
         layerCovers.Reset(viewport);
         NoteCovers(begin + 1, end);
         for (int order = begin + 1; order < end; order++)
             Paint(CollectionsMarshal.AsSpan(steps)[order], order, target);
 
         layer.End(isComplete: !painter.IsProvisional, viewport);
-        painter.UseCanvas(screen);
+        painter.UseCanvas(screen, Vector2.Zero);
         (painter.Occlusion, painter.IsProvisional, layer.ArtKeptAt) = (grid, painter.IsProvisional || wasProvisional, frames);
         layer.Draw(canvas);
         return end;
@@ -140,10 +144,10 @@ internal sealed partial class Renderer
             isComplete = false;
         }
 
-        /// <returns>A canvas on which to paint the steps, in the screen's own pixels.</returns>
-        public SKCanvas Begin(GRContext? context, SKCanvas screen, SKRect viewport, SKRectI bounds)
+        /// <returns>A canvas on which to paint the steps, whose pixels begin at the bounds' corner.</returns>
+        public SKCanvas Begin(GRContext? context, SKRect viewport, SKRectI bounds)
         {
-            var wanted = new SKSizeI((int)MathF.Ceiling(viewport.Right), (int)MathF.Ceiling(viewport.Bottom));
+            var wanted = bounds.Size;
             if (surface is null || size != wanted)
             {
                 surface?.Dispose();
@@ -155,8 +159,8 @@ internal sealed partial class Renderer
             this.bounds = bounds;
             var canvas = surface.Canvas;
             canvas.Save();
-            canvas.ClipRect(bounds);
             canvas.Clear(SKColors.Transparent);
+            viewport.Offset(-bounds.Left, -bounds.Top);
             canvas.ClipRect(viewport);
             return canvas;
         }
@@ -176,7 +180,7 @@ internal sealed partial class Renderer
             canvas.Save();
             canvas.ResetMatrix();
             canvas.ClipRect(bounds);
-            canvas.DrawSurface(surface, 0, 0);
+            canvas.DrawSurface(surface, bounds.Left, bounds.Top);
             canvas.Restore();
         }
 

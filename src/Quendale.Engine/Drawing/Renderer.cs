@@ -319,10 +319,10 @@ internal sealed partial class Renderer : IDisposable
                 ((Graphic)step.Subject).Paint(painter, bounds);
                 break;
             case Act.BeginMask:
-                ((Mask)step.Subject).Begin(canvas, step.View.WorldToDevice);
+                ((Mask)step.Subject).Begin(canvas, step.View.WorldToDevice * painter.Offset);
                 break;
             case Act.EndMask:
-                ((Mask)step.Subject).End(canvas, step.View.WorldToDevice, step.View.Unit);
+                ((Mask)step.Subject).End(canvas, step.View.WorldToDevice * painter.Offset, step.View.Unit);
                 break;
             case Act.BeginLayer:
                 canvas.SaveLayer(bounds, painter.Brush(Color.White));
