@@ -17,6 +17,7 @@ internal sealed partial class Renderer
 
     private readonly Dictionary<Group, Layer> layers = [];
     private readonly List<Group> gone = [];
+    private readonly List<SKRectI> pieces = [];
     private readonly Occlusion layerCovers = new();
 
     /// <summary>For each step that begins a cached group, the index of the one that ends it.</summary>
@@ -42,7 +43,7 @@ internal sealed partial class Renderer
                     (step.Subject as Graphic)?.KeepArt();
             }
 
-            layer.Draw(canvas);
+            DrawLayer(layer, end, canvas, viewport);
             return end;
         }
 
@@ -70,8 +71,52 @@ internal sealed partial class Renderer
         layer.End(isComplete: !painter.IsProvisional, viewport);
         painter.UseCanvas(screen, Vector2.Zero);
         (painter.Occlusion, painter.IsProvisional, layer.ArtKeptAt) = (grid, painter.IsProvisional || wasProvisional, frames);
-        layer.Draw(canvas);
+        DrawLayer(layer, end, canvas, viewport);
         return end;
+    }
+
+    /// <summary>Shows a group's picture where later graphics do not hide it, in as few upright pieces as it takes.</summary>
+    /// <param name="end">The step that ends the group: only what comes after it hides the picture.</param>
+    private void DrawLayer(Layer layer, int end, SKCanvas canvas, SKRect viewport)
+    {
+        var grid = painter.Occlusion;
+        (grid.Order, grid.Clip) = (end, viewport);
+        var cells = grid.CellsTouching(layer.Bounds);
+        pieces.Clear();
+        for (int row = cells.Top; row < cells.Bottom; row++)
+        {
+            for (int column = cells.Left; column < cells.Right;)
+            {
+                if (grid.Hides(column, row))
+                {
+                    column++;
+                    continue;
+                }
+
+                int start = column;
+                while (column < cells.Right && !grid.Hides(column, row))
+                    column++;
+                AddPiece(SKRectI.Intersect(grid.PixelsOfCells(new SKRectI(start, row, column, row + 1)), layer.Bounds));
+            }
+        }
+
+        foreach (var piece in pieces)
+            layer.Draw(canvas, piece);
+    }
+
+    /// <summary>Adds a run of a row, joining it to the piece above when both span the same columns.</summary>
+    private void AddPiece(SKRectI run)
+    {
+        for (int i = pieces.Count - 1; i >= 0 && pieces[i].Bottom >= run.Top; i--)
+        {
+            if (pieces[i].Bottom == run.Top && pieces[i].Left == run.Left && pieces[i].Right == run.Right)
+            {
+                pieces[i] = pieces[i] with { Bottom = run.Bottom };
+                return;
+            }
+        }
+
+        pieces.Add(run);
     }
 
     private ReadOnlySpan<Step> Range(int from, int to) => CollectionsMarshal.AsSpan(steps)[from..to];
@@ -129,6 +174,8 @@ internal sealed partial class Renderer
 
         public long ArtKeptAt { get; set; }
 
+        public SKRectI Bounds => bounds;
+
         public bool Shows(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen, SKRect viewport) =>
             isComplete && surface is not null && viewport == this.viewport
             && seen.SequenceEqual(CollectionsMarshal.AsSpan(looks)) && shown.SequenceEqual(CollectionsMarshal.AsSpan(steps));
@@ -175,11 +222,11 @@ internal sealed partial class Renderer
             (this.isComplete, this.viewport) = (isComplete, viewport);
         }
 
-        public void Draw(SKCanvas canvas)
+        public void Draw(SKCanvas canvas, SKRectI piece)
         {
             canvas.Save();
             canvas.ResetMatrix();
-            canvas.ClipRect(bounds);
+            canvas.ClipRect(piece);
             canvas.DrawSurface(surface, bounds.Left, bounds.Top);
             canvas.Restore();
         }

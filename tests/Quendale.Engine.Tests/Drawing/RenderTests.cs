@@ -58,7 +58,7 @@ public sealed class RenderTests : EngineTest
     }
 
     [Fact]
-    public void A_cached_group_looks_the_same_from_its_picture_and_follows_every_change()
+    public void A_cached_group_looks_the_same_from_its_picture_under_what_covers_it_and_follows_every_change()
     {
         var card = new Image(new VectorSprite("card", """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40" data-slice="12 12 12 12">
@@ -66,7 +66,9 @@ public sealed class RenderTests : EngineTest
             </svg>
             """)).Sized(300, 200).Rotated(3);
         var label = new Label(new TextStyle(30, Color.Black), "Cached");
-        var stage = Root.With(new Image(Color.Black).Stretched(), new Node().With(card, label.Sized(200, 50)));
+        var stage = Root.With(
+            new Image(Color.Black).Stretched(), new Node().With(card, label.Sized(200, 50)),
+            new Image(Color.White).Sized(100, 300).At(150, 0));
         using var direct = Render();
 
         stage.Children[1].AddComponent(new Group { Caches = true });
