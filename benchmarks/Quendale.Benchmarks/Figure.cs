@@ -13,6 +13,6 @@ public sealed record Figure(string Name, double Value, string Unit)
     {
         var bound = AtMost is not null ? $"at most {AtMost}" : AtLeast is not null ? $"at least {AtLeast}" : null;
         var verdict = IsMiss ? "MISSED" : bound is null ? "" : "ok";
-        return $"{Name,-64}{Value,10:0.###} {Unit,-6}{bound,-14}{verdict}".TrimEnd();
+        return $"{Name,-64}{Value,10:0.###} {Unit,-7}{bound,-14}{verdict}".TrimEnd();
     }
 }

@@ -8,6 +8,7 @@ var suites = new Dictionary<string, Func<IEnumerable<Figure>>>
     ["solver"] = SolverBenchmarks.Measure,
     ["frames"] = FrameBenchmarks.Measure,
     ["stalls"] = StallBenchmarks.Measure,
+    ["rest"] = RestBenchmarks.Measure,
     ["launch"] = LaunchBenchmarks.Measure,
     ["memory"] = MemoryBenchmarks.Measure,
 };

@@ -12,7 +12,10 @@ using static SDL.SDL3;
 
 namespace Quendale.Desktop;
 
-/// <summary>Runs the game in a window: events in, one step, one picture, then a rest.</summary>
+/// <summary>
+/// Runs the game in a window: events in, one step, one picture, then a rest. A step that changes nothing on the screen
+/// presents no picture, unless the window has lost or changed what it showed.
+/// </summary>
 internal sealed class GameHost : IDisposable
 {
     private const float TallestRatio = 2.5f;
@@ -29,6 +32,7 @@ internal sealed class GameHost : IDisposable
     private TimeSpan lastFrame;
     private bool isPaused;
     private bool isClosing;
+    private bool mustPaint = true;
 
     public GameHost(Settings settings, IPreferenceStore preferences, GameOptions options)
     {
@@ -83,6 +87,9 @@ internal sealed class GameHost : IDisposable
         while (SDL_PollEvent(&e))
         {
             isClosing |= e.Type == SDL_EventType.SDL_EVENT_QUIT;
+            mustPaint |= e.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                or SDL_EventType.SDL_EVENT_WINDOW_RESIZED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN
+                or SDL_EventType.SDL_EVENT_WINDOW_RESTORED;
             input.Handle(e, Letterbox);
             audio.Handle(e);
         }
@@ -94,6 +101,7 @@ internal sealed class GameHost : IDisposable
             return;
 
         audio.IsPaused = isPaused = paused;
+        mustPaint = true;
         game.SetPaused(paused);
         lastFrame = clock.Elapsed;
         Log.Info(paused ? "Paused." : "Resumed.");
@@ -107,10 +115,19 @@ internal sealed class GameHost : IDisposable
 
         var canvas = window.BeginFrame();
         var viewport = Letterbox.Viewport;
-        if (viewport.Size != window.PixelSize)
-            canvas.Clear(Letterbox.BarColor);
-        game.Draw(canvas, viewport);
-        window.Present();
+        if (game.Draw(canvas, viewport, onlyIfChanged: !mustPaint))
+        {
+            if (viewport.Size != window.PixelSize)
+            {
+                canvas.Save();
+                canvas.ClipRect(viewport, SKClipOperation.Difference);
+                canvas.Clear(Letterbox.BarColor);
+                canvas.Restore();
+            }
+
+            window.Present();
+            mustPaint = false;
+        }
 
         audio.Update();
         ShowIconOnceDrawn();

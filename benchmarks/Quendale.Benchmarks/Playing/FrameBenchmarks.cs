@@ -55,9 +55,9 @@ internal static class FrameBenchmarks
 
             var times = frames.ConvertAll(frame => frame.Milliseconds);
             string medians = $"{times.Median():0.0} ms against {bare.Median():0.0}";
-            figures.Add(new($"{name}: median frame, {medians}", times.Median() / bare.Median(), "times") { AtMost = 2 });
+            figures.Add(new($"{name}: median frame, {medians}", times.Median() / bare.Median(), "times") { AtMost = 1.6 });
             string tail = $"reference {bare.Percentile(99):0.0}";
-            figures.Add(new($"{name}: 99th percentile ({tail})", times.Percentile(99), "ms") { AtMost = 16.7 });
+            figures.Add(new($"{name}: 99th percentile ({tail})", times.Percentile(99), "ms") { AtMost = 12 });
             return frames;
         }
 

@@ -23,7 +23,7 @@ internal static class LaunchBenchmarks
         }
 
         string medians = $"{games.Median():0} ms against {bares.Median():0}";
-        yield return new($"First frame when published, {medians}", games.Median() / bares.Median(), "times") { AtMost = 1.5 };
+        yield return new($"First frame when published, {medians}", games.Median() / bares.Median(), "times") { AtMost = 1.3 };
     }
 
     private static string Publish(string project, string program)

@@ -30,13 +30,13 @@ internal static class StallBenchmarks
         foreach (var (name, play) in Tour)
         {
             var frames = window.Record(() => play(window.Game)).FindAll(frame => !frame.IsCovered);
-            late.AddRange(frames.Select(frame => frame.LateArt).OfType<string>());
+            late.AddRange(frames.Select(frame => frame.LateArt).OfType<string>().Select(art => $"{name}: {art}"));
             double longest = frames.Max(frame => frame.Milliseconds);
-            yield return new($"{name}: longest of {frames.Count} frames", longest, "ms") { AtMost = 50 };
+            yield return new($"{name}: longest of {frames.Count} frames", longest, "ms") { AtMost = 33 };
         }
 
-        yield return new("Frames in which a drawing was not ready", late.Count, "frames");
-        foreach (var (drawing, count) in late.CountBy(name => name).OrderByDescending(each => each.Value).Take(3))
+        yield return new("Frames in which a drawing was not ready", late.Count, "frames") { AtMost = 0 };
+        foreach (var (drawing, count) in late.CountBy(name => name).OrderByDescending(each => each.Value).Take(10))
             yield return new($"  {drawing}", count, "frames");
     }
 

@@ -44,6 +44,12 @@ internal sealed class WindowedGame : IDisposable
     /// <summary>Runs after each of the game's frames.</summary>
     public Action? BetweenFrames { get; set; }
 
+    /// <summary>Whether a frame that would show the last picture again is left unpainted, as in the game's own window.</summary>
+    public bool PresentsOnlyChanges { get; set; }
+
+    /// <summary>The frames that have reached the screen.</summary>
+    public int Presented { get; private set; }
+
     /// <summary>The frames that it takes to do something.</summary>
     public List<Frame> Record(Action play)
     {
@@ -51,6 +57,16 @@ internal sealed class WindowedGame : IDisposable
         play();
         recording = null;
         return frames;
+    }
+
+    /// <summary>Shows a picture at the game's frame rate for a while.</summary>
+    public void Animate(Action<SKCanvas> draw, TimeSpan duration)
+    {
+        for (var end = clock.Elapsed + duration; clock.Elapsed < end;)
+        {
+            Show(draw);
+            Thread.Sleep(pacer.RestAfterFrame(clock.Elapsed, FrameRate));
+        }
     }
 
     /// <returns>The milliseconds until the picture is on the screen.</returns>
@@ -76,8 +92,12 @@ internal sealed class WindowedGame : IDisposable
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         SDL.SDL3.SDL_PumpEvents();
         loop.Step(seconds);
-        loop.Draw(window.BeginFrame(), SKRect.Create(ReferenceFrame.Size));
-        window.Present();
+        if (loop.Draw(window.BeginFrame(), SKRect.Create(ReferenceFrame.Size), onlyIfChanged: PresentsOnlyChanges))
+        {
+            window.Present();
+            Presented++;
+        }
+
         audio.Update();
 
         var (time, bytes) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);

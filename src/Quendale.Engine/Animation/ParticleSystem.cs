@@ -75,6 +75,13 @@ public sealed class ParticleSystem(Sprite sprite) : Graphic
             particles.Clear();
     }
 
+    /// <summary>Particles in flight move in every frame.</summary>
+    protected internal override int Look() => particles.Count > 0
+        ? (int)Time.Frame
+        : HashCode.Combine(Color, Tint, sprite.Version);
+
+    internal override void KeepArt() => sprite.KeepUsed();
+
     internal override void Prepare() => sprite.Hold(sprite.Size * (Size.Max / MathF.Max(sprite.Size.X, sprite.Size.Y)));
 
     protected internal override void Paint(Painter painter, SKRect rect)

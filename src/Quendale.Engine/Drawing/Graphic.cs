@@ -35,6 +35,15 @@ public abstract class Graphic : Component, IFadeable
     /// <summary>Does ahead of time what would make its first appearance slow or late.</summary>
     internal virtual void Prepare() { }
 
+    /// <summary>Notes that its art is still seen, though from a picture kept of it, so that the art is not let go.</summary>
+    internal virtual void KeepArt() { }
+
+    /// <summary>
+    /// A number that changes whenever <see cref="Paint"/> would draw differently in the same place, from what the graphic
+    /// holds. One that does not say always looks new.
+    /// </summary>
+    protected internal virtual int Look() => (int)Time.Frame;
+
     /// <param name="rect">The node's rectangle about its pivot, in canvas units with y pointing down.</param>
     protected internal abstract void Paint(Painter painter, SKRect rect);
 

@@ -62,6 +62,12 @@ public sealed class Image : Graphic
             Node.SizeDelta = Sprite.Size;
     }
 
+    protected internal override int Look() => HashCode.Combine(
+        HashCode.Combine(Color, Tint, Sprite, Sprite?.Version),
+        HashCode.Combine(FillAmount, FillMethod, FlashAmount, BorderScale, SnapToPixels, ShadowColor, ShadowOffset));
+
+    internal override void KeepArt() => Sprite?.KeepUsed();
+
     internal override void Prepare() => Sprite?.Hold(Node.Size / Canvas.UnitOf(Node.Root));
 
     protected internal override void Paint(Painter painter, SKRect rect)

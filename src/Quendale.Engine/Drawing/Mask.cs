@@ -23,6 +23,9 @@ public sealed class Mask : Component
 
     private Node Shape => Area ?? Node;
 
+    /// <summary>Changes whenever what it cuts away would.</summary>
+    internal int Look() => HashCode.Combine(Shape.LocalToWorld, Shape.Rect, Softness);
+
     internal bool Admits(Vector2 worldPoint) =>
         Matrix3x2.Invert(Shape.LocalToWorld, out var toLocal) && Shape.Rect.Contains(Vector2.Transform(worldPoint, toLocal));
 

@@ -3,12 +3,10 @@ using SkiaSharp;
 namespace Quendale.Engine.Drawing;
 
 /// <summary>A screen grid that notes the last graphic to fill each cell, so that what lies under it is not drawn.</summary>
-internal sealed class Occlusion
+/// <param name="leastSide">The fewest real pixels along a cell.</param>
+/// <param name="mostColumns">The most cells across the screen, unless they would be smaller than that.</param>
+internal sealed class Occlusion(int leastSide = 16, int mostColumns = 36)
 {
-    public const int MostColumns = 36;
-
-    private const int LeastSide = 16;
-
     private int[] filledBy = [];
     private int columns;
     private SKRectI screen;
@@ -28,7 +26,7 @@ internal sealed class Occlusion
     public void Reset(SKRect viewport)
     {
         screen = SKRectI.Ceiling(viewport, outwards: true);
-        Side = Math.Max(LeastSide, (screen.Width + MostColumns - 1) / MostColumns);
+        Side = Math.Max(leastSide, (screen.Width + mostColumns - 1) / mostColumns);
         columns = (screen.Width + Side - 1) / Side;
         int count = columns * ((screen.Height + Side - 1) / Side);
         if (filledBy.Length != count)

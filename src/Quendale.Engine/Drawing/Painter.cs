@@ -32,7 +32,7 @@ public sealed class Painter
     /// <summary>Null when drawing without OpenGL.</summary>
     internal GRContext? Context { get; private set; }
 
-    internal Occlusion Occlusion { get; } = new();
+    internal Occlusion Occlusion { get; set; } = new();
 
     internal bool WaitsForArt { get; private set; }
 
@@ -42,6 +42,9 @@ public sealed class Painter
     internal int DrawCalls { get; private set; }
 
     internal List<string> LateArt { get; } = [];
+
+    /// <summary>Whether something drawn in this frame lacked its art, or has better art on the way.</summary>
+    internal bool IsProvisional { get; set; }
 
     /// <summary>A brush for one draw call; it outlines when given a stroke width.</summary>
     public SKPaint Brush(Color color, float stroke = 0, bool smooth = true)
@@ -56,7 +59,7 @@ public sealed class Painter
     }
 
     /// <summary>Draws what follows under a further transform of the graphic's own space.</summary>
-    public void Transform(Matrix3x2 local) => Canvas.SetMatrix(ToSkia(Matrix = local * toDevice));
+    public void Transform(Matrix3x2 local) => Canvas.SetMatrix(ToSkia((Matrix = local * toDevice) * Offset));
 
     /// <summary>Notes, before anything is drawn, that a graphic is going to fill this rectangle with opaque pixels.</summary>
     public void Cover(SKRect rect)
@@ -86,7 +89,15 @@ public sealed class Painter
         (Canvas, WaitsForArt, DrawCalls, started) = (canvas, waitForArt, 0, Stopwatch.GetTimestamp());
         Context = canvas.Context as GRContext;
         LateArt.Clear();
+        IsProvisional = false;
     }
+
+    /// <summary>From real pixels to those of the canvas, which is the screen's unless a picture of a group is being made.</summary>
+    internal Matrix3x2 Offset { get; private set; } = Matrix3x2.Identity;
+
+    /// <summary>Paints on another canvas, such as a picture kept of a group, whose pixels are offset from the screen's.</summary>
+    internal void UseCanvas(SKCanvas canvas, Vector2 origin) =>
+        (Canvas, Offset) = (canvas, Matrix3x2.CreateTranslation(-origin));
 
     internal void BeginGraphic(Matrix3x2 matrix, float groupAlpha, float restScale) =>
         (toDevice, Matrix, alpha, RestScale) = (matrix, matrix, groupAlpha, restScale);

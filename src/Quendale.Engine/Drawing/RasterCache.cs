@@ -13,6 +13,8 @@ internal static class RasterCache
     private const float HoldingRoom = 6 * 640 * 1138;
 
     private static readonly HashSet<VectorSprite> Holders = [];
+    private static readonly Dictionary<object, HashSet<VectorSprite>> KeptReady = [];
+    private static HashSet<VectorSprite>? keeping;
     private static readonly TaskFactory Workers =
         new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 3))
             .ConcurrentScheduler);
@@ -27,6 +29,12 @@ internal static class RasterCache
     public static int Scene { get; private set; }
 
     public static float LastRestScale { get; set; }
+
+    /// <summary>Whether sprites that are held or prepared now are kept ready, beyond the scene's budget.</summary>
+    public static bool IsKeepingReady => keeping is not null;
+
+    /// <summary>Whether the renderer is painting a picture, rather than listing one or between frames.</summary>
+    public static bool IsPainting { get; set; }
 
     public static bool IsBusy => Volatile.Read(ref unfinished) > 0;
 
@@ -52,6 +60,36 @@ internal static class RasterCache
 
     public static void Watch(VectorSprite sprite) => Holders.Add(sprite);
 
+    /// <summary>Lets go of what an owner kept ready before, and keeps ready what <paramref name="prepare"/> prepares.</summary>
+    public static void KeepReady(object owner, Action prepare)
+    {
+        if (!KeptReady.TryGetValue(owner, out var kept))
+            KeptReady[owner] = kept = [];
+        kept.Clear();
+        keeping = kept;
+        try
+        {
+            prepare();
+        }
+        finally
+        {
+            keeping = null;
+        }
+    }
+
+    public static void AddKeptReady(VectorSprite sprite) => keeping?.Add(sprite);
+
+    public static bool IsKeptReady(VectorSprite sprite)
+    {
+        foreach (var kept in KeptReady.Values)
+        {
+            if (kept.Contains(sprite))
+                return true;
+        }
+
+        return false;
+    }
+
     public static void BeginHolding() => reserved = 0;
 
     public static bool TryReserve(Vector2 size)
@@ -66,6 +104,7 @@ internal static class RasterCache
     public static void BeginScene()
     {
         Scene++;
+        KeptReady.Clear();
         BeginHolding();
         Sweep(lifetime: 2);
     }
@@ -79,7 +118,7 @@ internal static class RasterCache
     }
 
     /// <summary>Makes textures of what is waiting to be seen, a little a frame, sparing the frame that first shows it.</summary>
-    private static void UploadSome(GRContext context)
+    public static void UploadSome(GRContext context)
     {
         int pixels = 0;
         foreach (var sprite in Holders)

@@ -6,41 +6,59 @@ namespace Quendale.Engine.Drawing;
 
 /// <summary>
 /// Draws the world, camera by camera, each tree from its root outwards. It first lists what there is to draw and notes what
-/// that covers, so that nothing is painted only to be painted over.
+/// that covers, so that nothing is painted only to be painted over. A list that matches the last one painted, step for
+/// step and look for look, would paint the same picture, so it may be left unpainted.
 /// </summary>
-internal sealed class Renderer : IDisposable
+internal sealed partial class Renderer : IDisposable
 {
     private const float Invisible = 0.002f;
+
+    /// <summary>So many changes are hardly all hidden, and not worth looking for.</summary>
+    private const int MostHiddenChanges = 64;
+
+    /// <summary>In canvas units, how far a graphic may draw outside its rectangle, as a shadow does.</summary>
+    private const float Overhang = 8;
 
     private readonly Painter painter = new();
     private readonly List<RenderPass> passes = [];
     private readonly List<Step> steps = [];
+    private readonly List<int> looks = [];
+    private readonly List<Step> shownSteps = [];
+    private readonly List<int> shownLooks = [];
+    private readonly List<int> changed = [];
+
+    /// <summary>A finer grid, of what is covered by all but the steps that have changed since the last picture.</summary>
+    private readonly Occlusion stillCovers = new(leastSide: 4, mostColumns: int.MaxValue);
+    private readonly List<int> coveredAround = [];
+    private SKRect coveredViewport;
     private View view;
     private long frames;
+    private SKRect shownViewport;
 
-    private enum Act { Paint, BeginMask, EndMask, BeginLayer, EndLayer }
+    /// <summary>Whether the last picture lacked art, or showed some that was still being improved.</summary>
+    private bool shownIsProvisional = true;
+
+    private enum Act { Paint, BeginMask, EndMask, BeginLayer, EndLayer, Passes, BeginCache, EndCache }
 
     public List<RenderFeature> Features { get; } = [];
 
     public IReadOnlyList<string> LateArt => painter.LateArt;
 
-    /// <returns>The number of draw calls.</returns>
-    public int Draw(World world, SKCanvas canvas, SKRect viewport, bool waitForArt)
+    /// <param name="onlyIfChanged">Leaves the canvas alone when the picture would be the last one painted.</param>
+    /// <returns>The number of draw calls, or −1 when nothing was painted.</returns>
+    public int Draw(World world, SKCanvas canvas, SKRect viewport, bool waitForArt, bool onlyIfChanged = false)
     {
         int saved = canvas.Save();
         canvas.ClipRect(viewport);
         painter.BeginFrame(canvas, waitForArt);
-
-        // The first frame brings the window up; the second is still part of the wait for the first scene's art.
-        if (++frames == 2 && painter.Context is { } context)
-            Rehearsal.Run(painter, context);
-        canvas.Clear(new SKColor(0x2c, 0x1f, 0x3a));
-        painter.Occlusion.Reset(viewport);
         steps.Clear();
+        looks.Clear();
+        ends.Clear();
 
         var screenToDevice = new Matrix3x2(
             viewport.Width / Screen.Width, 0, 0, -viewport.Height / Screen.Height, viewport.Left, viewport.Bottom);
         var views = world.Views();
+        bool hasPasses = false;
         for (int i = 0; i < views.Count; i++)
         {
             var (root, camera) = views[i];
@@ -50,16 +68,38 @@ internal sealed class Renderer : IDisposable
             List(root, new Place(default, worldToDevice, 1, viewport, MayCover: true));
 
             if (i + 1 == views.Count || views[i + 1].Camera != camera)
-                RunPasses(camera, canvas, viewport);
+                hasPasses |= AddPasses(camera, canvas);
         }
 
-        DrawSteps();
+        if (onlyIfChanged && !hasPasses && IsShown(viewport))
+        {
+            canvas.RestoreToCount(saved);
+            if (painter.Context is { } idle)
+                RasterCache.UploadSome(idle);
+            return -1;
+        }
+
+        // The first frame brings the window up; the second is still part of the wait for the first scene's art.
+        if (++frames == 2 && painter.Context is { } context)
+            Rehearsal.Run(painter, context);
+        canvas.Clear(new SKColor(0x2c, 0x1f, 0x3a));
+        Remember(viewport);
+        RasterCache.IsPainting = true;
+        DrawSteps(viewport);
+        RasterCache.IsPainting = false;
         canvas.RestoreToCount(saved);
         RasterCache.EndFrame(painter.Context);
+        if (RasterCache.Frame % LayerSweepInterval == 0)
+            ForgetLayers(all: false);
+        shownIsProvisional = painter.IsProvisional;
         return painter.DrawCalls;
     }
 
-    public void Dispose() => painter.Release();
+    public void Dispose()
+    {
+        painter.Release();
+        ForgetLayers(all: true);
+    }
 
     private void List(Node node, in Place parent)
     {
@@ -85,13 +125,20 @@ internal sealed class Renderer : IDisposable
         bool flattens = group is { Flattens: true } && alpha < 1;
         if (flattens)
         {
-            steps.Add(new Step(Act.BeginLayer, group!, place, view));
+            Add(new Step(Act.BeginLayer, group!, place, view), look: 0);
             place = place with { Alpha = 1, MayCover = false };
+        }
+
+        int cacheBegin = -1;
+        if (group is { Caches: true } && !flattens && !isCaching)
+        {
+            (cacheBegin, isCaching) = (steps.Count, true);
+            Add(new Step(Act.BeginCache, group, place, view), look: 0);
         }
 
         if (mask is not null)
         {
-            steps.Add(new Step(Act.BeginMask, mask, place, view));
+            Add(new Step(Act.BeginMask, mask, place, view), mask.Look());
             var (bounds, isExact) = mask.OnScreen(view.WorldToDevice);
             place = place with { Clip = SKRect.Intersect(place.Clip, bounds), MayCover = place.MayCover && isExact };
         }
@@ -106,9 +153,15 @@ internal sealed class Renderer : IDisposable
             List(child, place);
 
         if (mask is not null)
-            steps.Add(new Step(Act.EndMask, mask, place, view));
+            Add(new Step(Act.EndMask, mask, place, view), mask.Look());
+        if (cacheBegin >= 0)
+        {
+            (ends[cacheBegin], isCaching) = (steps.Count, false);
+            Add(new Step(Act.EndCache, group!, place, view), look: 0);
+        }
+
         if (flattens)
-            steps.Add(new Step(Act.EndLayer, group!, place, view));
+            Add(new Step(Act.EndLayer, group!, place, view), look: 0);
     }
 
     private void List(in Step step)
@@ -117,9 +170,106 @@ internal sealed class Renderer : IDisposable
         if (graphic.StaysInRect && !Blit.Map(bounds, painter.Matrix).IntersectsWithInclusive(step.Place.Clip))
             return;
 
+        Add(step, graphic.Look());
+    }
+
+    private void Add(in Step step, int look)
+    {
         steps.Add(step);
-        if (step.Place is { MayCover: true, Alpha: >= 1 } && (graphic.Color * graphic.Tint).A >= 1)
-            graphic.Cover(painter, bounds);
+        looks.Add(look);
+        ends.Add(-1);
+    }
+
+    /// <summary>
+    /// Whether painting the steps listed would give the last picture painted into the same viewport: each step is as it
+    /// was, or what has changed lies wholly under graphics that have not.
+    /// </summary>
+    private bool IsShown(SKRect viewport)
+    {
+        if (shownIsProvisional || viewport != shownViewport || steps.Count != shownSteps.Count)
+            return false;
+
+        changed.Clear();
+        for (int i = 0; i < steps.Count; i++)
+        {
+            if (looks[i] != shownLooks[i] || !steps[i].Equals(shownSteps[i]))
+                changed.Add(i);
+        }
+
+        if (changed.Count == 0)
+            return true;
+        if (changed.Count > MostHiddenChanges)
+            return false;
+
+        // What stays put covers the same as it did, as long as the same steps move.
+        var painting = painter.Occlusion;
+        painter.Occlusion = stillCovers;
+        if (!CollectionsMarshal.AsSpan(changed).SequenceEqual(CollectionsMarshal.AsSpan(coveredAround))
+            || viewport != coveredViewport)
+        {
+            coveredAround.Clear();
+            coveredAround.AddRange(changed);
+            coveredViewport = viewport;
+            stillCovers.Reset(viewport);
+            NoteCovers(0, steps.Count, changed);
+        }
+
+        bool hidden = true;
+        foreach (int i in changed)
+            hidden = hidden && IsHidden(steps[i], i) && IsHidden(shownSteps[i], i);
+        painter.Occlusion = painting;
+        if (!hidden)
+            return false;
+
+        // The picture on the screen is also that of the steps as they are now.
+        Remember(viewport);
+        return true;
+    }
+
+    private bool IsHidden(in Step step, int order)
+    {
+        if (step.Act != Act.Paint || !((Graphic)step.Subject).StaysInRect)
+            return false;
+
+        var bounds = Enter(step, order);
+        if (step.Subject is not Image { SnapToPixels: false, ShadowColor.A: 0 } || !painter.IsUpright)
+            return painter.Hides(SKRect.Inflate(bounds, Overhang, Overhang));
+
+        // An upright image is drawn in hard pixels, those whose middles it covers.
+        var pixels = Occlusion.PixelsOf(Blit.Map(bounds, painter.Matrix));
+        return pixels.Width <= 0 || pixels.Height <= 0 || painter.Occlusion.Hides(pixels);
+    }
+
+    private void Remember(SKRect viewport)
+    {
+        shownViewport = viewport;
+        shownSteps.Clear();
+        shownSteps.AddRange(steps);
+        shownLooks.Clear();
+        shownLooks.AddRange(looks);
+    }
+
+    /// <summary>Notes what the graphics from one step up to the next pass are going to hide.</summary>
+    /// <param name="except">Steps to leave out, in order.</param>
+    private void NoteCovers(int from, int to, List<int>? except = null)
+    {
+        int skip = 0;
+        for (int i = from; i < to; i++)
+        {
+            ref readonly var step = ref CollectionsMarshal.AsSpan(steps)[i];
+            if (except is not null && skip < except.Count && except[skip] == i)
+            {
+                skip++;
+                continue;
+            }
+
+            if (step is not { Act: Act.Paint, Place: { MayCover: true, Alpha: >= 1 } })
+                continue;
+
+            var (graphic, bounds) = ((Graphic)step.Subject, Enter(step, i));
+            if ((graphic.Color * graphic.Tint).A >= 1)
+                graphic.Cover(painter, bounds);
+        }
     }
 
     /// <returns>The node's rectangle as its graphics see it.</returns>
@@ -131,48 +281,78 @@ internal sealed class Renderer : IDisposable
         return new SKRect(rect.Min.X / unit, -rect.Max.Y / unit, rect.Max.X / unit, -rect.Min.Y / unit);
     }
 
-    private void DrawSteps()
+    private void DrawSteps(SKRect viewport)
     {
         var canvas = painter.Canvas;
-        int order = 0;
-        foreach (ref var step in CollectionsMarshal.AsSpan(steps))
+        int from = 0;
+        for (int i = 0; i <= steps.Count; i++)
         {
-            var bounds = Enter(step, order++);
-            painter.Transform(Matrix3x2.Identity);
-            switch (step.Act)
+            if (i < steps.Count && steps[i].Act != Act.Passes)
+                continue;
+
+            // A pass reads the whole picture so far, whatever is going to cover it.
+            painter.Occlusion.Reset(viewport);
+            NoteCovers(from, i);
+            for (int order = from; order < i; order++)
             {
-                case Act.Paint:
-                    ((Graphic)step.Subject).Paint(painter, bounds);
-                    break;
-                case Act.BeginMask:
-                    ((Mask)step.Subject).Begin(canvas, step.View.WorldToDevice);
-                    break;
-                case Act.EndMask:
-                    ((Mask)step.Subject).End(canvas, step.View.WorldToDevice, step.View.Unit);
-                    break;
-                case Act.BeginLayer:
-                    canvas.SaveLayer(bounds, painter.Brush(Color.White));
-                    break;
-                default:
-                    canvas.Restore();
-                    break;
+                if (steps[order].Act == Act.BeginCache)
+                    order = PaintLayer(order, canvas, viewport);
+                else
+                    Paint(CollectionsMarshal.AsSpan(steps)[order], order, canvas);
             }
+            if (i < steps.Count)
+                RunPasses((Camera)steps[i].Subject, canvas);
+            from = i + 1;
         }
 
         steps.Clear();
+        looks.Clear();
     }
 
-    private void RunPasses(Camera camera, SKCanvas canvas, SKRect viewport)
+    private void Paint(in Step step, int order, SKCanvas canvas)
+    {
+        var bounds = Enter(step, order);
+        painter.Transform(Matrix3x2.Identity);
+        switch (step.Act)
+        {
+            case Act.Paint:
+                ((Graphic)step.Subject).Paint(painter, bounds);
+                break;
+            case Act.BeginMask:
+                ((Mask)step.Subject).Begin(canvas, step.View.WorldToDevice * painter.Offset);
+                break;
+            case Act.EndMask:
+                ((Mask)step.Subject).End(canvas, step.View.WorldToDevice * painter.Offset, step.View.Unit);
+                break;
+            case Act.BeginLayer:
+                canvas.SaveLayer(bounds, painter.Brush(Color.White));
+                break;
+            case Act.EndLayer:
+                canvas.Restore();
+                break;
+            default:
+                break;
+        }
+    }
+
+    /// <summary>Marks where the camera's passes are to run, if its features have any for this frame.</summary>
+    private bool AddPasses(Camera camera, SKCanvas canvas)
     {
         passes.Clear();
         foreach (var feature in Features)
             feature.AddRenderPasses(camera, canvas.Surface, passes);
         if (passes.Count == 0)
-            return;
+            return false;
 
-        // A pass reads the whole picture so far, whatever is going to cover it.
-        DrawSteps();
-        painter.Occlusion.Reset(viewport);
+        Add(new Step(Act.Passes, camera, default, view), look: 0);
+        return true;
+    }
+
+    private void RunPasses(Camera camera, SKCanvas canvas)
+    {
+        passes.Clear();
+        foreach (var feature in Features)
+            feature.AddRenderPasses(camera, canvas.Surface, passes);
         passes.Sort(static (a, b) => a.RenderPassEvent - b.RenderPassEvent);
         foreach (var pass in passes)
         {

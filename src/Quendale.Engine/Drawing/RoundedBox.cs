@@ -12,6 +12,8 @@ public sealed class RoundedBox : Graphic
     /// <summary>The width of an outline drawn inside the rectangle; 0 fills it.</summary>
     public float Stroke { get; set; }
 
+    protected internal override int Look() => HashCode.Combine(Color, Tint, Radius, Stroke);
+
     protected internal override void Paint(Painter painter, SKRect rect)
     {
         if (painter.Hides(rect))

@@ -14,6 +14,12 @@ public abstract class Sprite
     /// <summary>The native size, in canvas units.</summary>
     public abstract Vector2 Size { get; }
 
+    /// <summary>Changes whenever the sprite may come to draw differently: when its art arrives or is let go.</summary>
+    internal virtual int Version => 0;
+
+    /// <summary>Notes that the art that it has is still seen.</summary>
+    internal virtual void KeepUsed() { }
+
     public abstract void Draw(Painter painter, SKRect rect, SpriteStyle style);
 
     /// <summary>Starts getting it ready for a size in canvas units, and keeps it so until the next scene loads.</summary>

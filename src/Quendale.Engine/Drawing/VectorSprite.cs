@@ -15,6 +15,9 @@ public sealed partial class VectorSprite : Sprite
 {
     private const int SmallSource = 5000;
     private const int SmallRaster = 420 * 420;
+
+    /// <summary>So few pixels are made faster than a frame late would be worth.</summary>
+    private const int TinyRaster = 96 * 96;
     private const float LargestSide = 4096;
 
     private static readonly ConcurrentDictionary<string, VectorSprite> Loaded = new();
@@ -27,6 +30,7 @@ public sealed partial class VectorSprite : Sprite
     private readonly List<Raster> rasters = new(4);
 
     private Task<Raster>? pending;
+    private int version;
     private int heldInScene = -1;
 
     /// <param name="name">What errors call it.</param>
@@ -44,6 +48,14 @@ public sealed partial class VectorSprite : Sprite
 
     public override Vector2 Size { get; }
 
+    internal override int Version => version;
+
+    internal override void KeepUsed()
+    {
+        foreach (var raster in rasters)
+            raster.LastUsed = RasterCache.Frame;
+    }
+
     /// <summary>The drawing at a path in the content folder, such as "art/ui/card.svg".</summary>
     public static VectorSprite Load(string path) => Loaded.GetOrAdd(
         Application.ContentPath(path), static (_, path) => new VectorSprite(path, ContentFile.ReadText(path)), path);
@@ -51,13 +63,22 @@ public sealed partial class VectorSprite : Sprite
     /// <summary>Starts making the raster for a size in canvas units, by default the native one, before it is seen.</summary>
     public void Prepare(Vector2? size = null)
     {
+        RasterCache.AddKeptReady(this);
         if (RasterCache.LastRestScale > 0)
             Request(Limit(RasterCache.LastRestScale * StretchTo(size ?? Size, 1)));
     }
 
     public override void Hold(Vector2 size)
     {
-        if (size.X <= 0 || size.Y <= 0 || heldInScene == RasterCache.Scene)
+        if (size.X <= 0 || size.Y <= 0)
+            return;
+        if (RasterCache.IsKeepingReady)
+        {
+            Prepare(size);
+            return;
+        }
+
+        if (heldInScene == RasterCache.Scene)
             return;
         if (!RasterCache.TryReserve(Size * StretchTo(size, 1)))
             return;
@@ -73,7 +94,11 @@ public sealed partial class VectorSprite : Sprite
             return;
 
         if (rasters.Count == 0)
+        {
             painter.LateArt.Add(Name);
+            painter.IsProvisional = true;
+        }
+
         foreach (var blit in blits)
             blit.Draw(style);
     }
@@ -103,10 +128,12 @@ public sealed partial class VectorSprite : Sprite
         TakeFinished();
         for (int i = rasters.Count - 1; i >= 0; i--)
         {
-            if (rasters[i].LastUsed < since && rasters[i].IsWorthDropping && heldInScene != RasterCache.Scene)
+            if (rasters[i].LastUsed < since && rasters[i].IsWorthDropping && heldInScene != RasterCache.Scene
+                && !RasterCache.IsKeptReady(this))
             {
                 rasters[i].Image?.Dispose();
                 rasters.RemoveAt(i);
+                version++;
             }
         }
 
@@ -161,12 +188,19 @@ public sealed partial class VectorSprite : Sprite
         var raster = Nearest(scale);
         if (!Serves(raster, scale))
         {
-            bool isQuick = source.Length < SmallSource && Size.X * Size.Y * scale * scale < SmallRaster;
+            float pixels = Size.X * Size.Y * scale * scale;
+            bool isQuick = source.Length < SmallSource && pixels < SmallRaster;
             bool isUnstarted = raster is null && pending is null;
-            if (painter.WaitsForArt || (isUnstarted && isQuick && RasterCache.IsWarm && painter.HasTimeToLoad))
+            bool hasTime = painter.HasTimeToLoad || pixels < TinyRaster;
+            if (painter.WaitsForArt || (isUnstarted && isQuick && RasterCache.IsWarm && hasTime))
+            {
                 Keep(raster = Raster.Of(Name, source, Size, scale, trim: borders is null));
+            }
             else
+            {
                 Request(scale);
+                painter.IsProvisional = true;
+            }
         }
 
         raster?.LastUsed = RasterCache.Frame;
@@ -213,6 +247,10 @@ public sealed partial class VectorSprite : Sprite
     {
         raster.LastUsed = RasterCache.Frame;
         rasters.Add(raster);
+
+        // A raster that comes while painting is in the picture painted.
+        if (!RasterCache.IsPainting)
+            version++;
         RasterCache.Watch(this);
     }
 

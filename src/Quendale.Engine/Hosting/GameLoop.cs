@@ -90,11 +90,20 @@ public sealed class GameLoop : IDisposable
     }
 
     /// <summary>Paints the screen into <paramref name="viewport"/>, given in the canvas's own pixels.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport)
+    /// <param name="onlyIfChanged">
+    /// Paints nothing when the picture would be the one last painted into this viewport: when nothing has moved, changed
+    /// or arrived since. The canvas then holds what it did.
+    /// </param>
+    /// <returns>Whether it painted.</returns>
+    public bool Draw(SKCanvas canvas, SKRect viewport, bool onlyIfChanged = false)
     {
-        int drawCalls = renderer.Draw(World, canvas, viewport, WaitsForBackgroundWork);
+        int drawCalls = renderer.Draw(World, canvas, viewport, WaitsForBackgroundWork, onlyIfChanged);
+        if (drawCalls < 0)
+            return false;
+
         foreach (var counter in Counters)
             counter.Sample(new FrameStatistics(Stopwatch.GetElapsedTime(frameStarted), drawCalls));
+        return true;
     }
 
     public void SetPaused(bool value)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quendale.Engine.UI;
 using SkiaSharp;
 
@@ -102,6 +103,23 @@ public sealed class Label : Graphic
     private Vector2 Box => Node.Size / Canvas.UnitOf(Node.Root);
 
     internal override void Prepare() => Fit(Box);
+
+    protected internal override int Look()
+    {
+        var look = new HashCode();
+        look.Add(Color);
+        look.Add(Tint);
+        look.Add(Text);
+        look.Add(RuntimeHelpers.GetHashCode(Style));
+        look.Add(RuntimeHelpers.GetHashCode(Style.Fonts ?? FontStack.Current));
+        foreach (var (index, offset) in Offsets)
+        {
+            look.Add(index);
+            look.Add(offset);
+        }
+
+        return look.ToHashCode();
+    }
 
     protected internal override void Paint(Painter painter, SKRect rect)
     {

@@ -13,5 +13,11 @@ public sealed class Group : Component, IFadeable
     /// </summary>
     public bool Flattens { get; init; }
 
+    /// <summary>
+    /// Keeps what is drawn below it as one picture while none of it moves or changes, and shows that in its place. For
+    /// content that blends in the usual way only, over paper of its own.
+    /// </summary>
+    public bool Caches { get; init; }
+
     internal override ISceneObject TweenTarget => this;
 }

@@ -8,6 +8,8 @@ public sealed class BoardPaper(int size) : Graphic
     private static readonly Color Light = Color.Hex(0xfff8e6);
     private static readonly Color Dark = Color.Hex(0xfaf0da);
 
+    protected override int Look() => HashCode.Combine(Color, Tint);
+
     protected override void Cover(Painter painter, SKRect rect) => painter.Cover(rect);
 
     protected override void Paint(Painter painter, SKRect rect)

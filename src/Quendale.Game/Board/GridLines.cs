@@ -13,6 +13,8 @@ public sealed class GridLines(int size, BoardStyle style) : Graphic
     /// <summary>Thins the lines by as much as the paper that they lie on is enlarged.</summary>
     public void SetGridLineTransform(float boardScale) => zoom = boardScale;
 
+    protected override int Look() => HashCode.Combine(Color, Tint, zoom);
+
     protected override void Paint(Painter painter, SKRect rect)
     {
         Draw(painter, rect, thick: false);

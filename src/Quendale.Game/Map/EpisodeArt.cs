@@ -26,6 +26,42 @@ public sealed record EpisodeArt(string Plate, Placement[] Gifts, Placement[] Sta
 
     /// <summary>The name under which one of an episode's drawings is loaded.</summary>
     public static string PathOf(int episode, string drawing) => $"episodes/{episode + 1:00}/{drawing}";
+
+    /// <summary>The episodes reached on either side of one.</summary>
+    public static int[] Neighbours(int episode) =>
+        [.. new[] { episode - 1, episode + 1 }.Where(near => near >= 0 && near <= GameManager.reachEpisodeNum)];
+
+    /// <summary>
+    /// Reads the drawings of some episodes off the frame thread, which would take far too long on it, then goes on there.
+    /// Building a drawing that does not read reports it.
+    /// </summary>
+    public static void LoadAhead(int[] episodes, Action<int[]>? loaded)
+    {
+        var frameThread = Background.FrameThread;
+        Task.Run(() =>
+        {
+            try
+            {
+                Array.ForEach(episodes, LoadDrawings);
+            }
+            catch (ContentException)
+            {
+                return;
+            }
+
+            if (loaded is not null)
+                frameThread(() => loaded(episodes));
+        });
+    }
+
+    private static void LoadDrawings(int episode)
+    {
+        var art = Of(episode);
+        foreach (var drawing in (string[])["backdrop", "picture"])
+            LayeredDrawing.Load(PathOf(episode, drawing));
+        foreach (var place in art.Props.Concat((art.Combinations ?? []).SelectMany(rule => rule.Parts ?? [])))
+            LayeredDrawing.Load(PathOf(episode, place.Art));
+    }
 }
 
 [JsonSourceGenerationOptions(

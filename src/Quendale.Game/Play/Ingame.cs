@@ -177,6 +177,9 @@ public sealed class Ingame : Component
     private void BuildBoard(Puzzle puzzle)
     {
         View = new BoardView(puzzle, new BoardStyle());
+
+        // The board is drawn from a picture of it while nothing on it moves.
+        View.Node.AddComponent(new Group { Caches = true });
         SceneManager.Active.Add(View);
         SetTextures(puzzle.Picture);
         SetBoardTransform();

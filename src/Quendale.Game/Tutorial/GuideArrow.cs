@@ -13,6 +13,8 @@ internal sealed class GuideArrow(bool arches) : Graphic
     /// <summary>How far short of its edge the arrow ends, which keeps the head off the cells that it points at.</summary>
     private const float Clearance = 24;
 
+    protected override int Look() => HashCode.Combine(Color, Tint);
+
     protected override void Paint(Painter painter, SKRect rect)
     {
         rect.Right -= Inset;

@@ -8,6 +8,8 @@ internal sealed class GuideFrame : Graphic
     private const float Weight = 6;
     private const float Radius = 14;
 
+    protected override int Look() => HashCode.Combine(Color, Tint);
+
     protected override void Paint(Painter painter, SKRect rect)
     {
         rect.Inflate(-Weight / 2, -Weight / 2);

@@ -1,3 +1,4 @@
+using Quendale.Engine.Text;
 using Quendale.Engine.UI;
 using SkiaSharp;
 
@@ -55,6 +56,41 @@ public sealed class RenderTests : EngineTest
         (main.CullingMask, ui.CullingMask) = (Layers.None, Layers.UI | Layers.Default);
         Assert.Equal(SKColors.Red, PixelAt(0, 0));
     }
+
+    [Fact]
+    public void A_cached_group_looks_the_same_from_its_picture_under_what_covers_it_and_follows_every_change()
+    {
+        var card = new Image(new VectorSprite("card", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40" data-slice="12 12 12 12">
+              <rect width="40" height="40" rx="12" fill="#fc8"/><circle cx="20" cy="20" r="9" fill="#06c"/>
+            </svg>
+            """)).Sized(300, 200).Rotated(3);
+        var label = new Label(new TextStyle(30, Color.Black), "Cached");
+        var stage = Root.With(
+            new Image(Color.Black).Stretched(), new Node().With(card, label.Sized(200, 50)),
+            new Image(Color.White).Sized(100, 300).At(150, 0));
+        using var direct = Render();
+
+        stage.Children[1].AddComponent(new Group { Caches = true });
+        for (int frame = 0; frame < 3; frame++)
+        {
+            using var cached = Render();
+            Same(direct, cached);
+        }
+
+        label.Text = "Changed";
+        using var changed = Render();
+        Assert.InRange(direct.Bytes.Zip(changed.Bytes, (a, b) => Math.Abs(a - b)).Max(), 100, 255);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            using var again = Render();
+            Same(changed, again);
+        }
+    }
+
+    /// <summary>Blending onto a clear picture first may round an edge pixel the other way.</summary>
+    private static void Same(SKBitmap expected, SKBitmap actual) =>
+        Assert.InRange(expected.Bytes.Zip(actual.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 1);
 
     [Fact]
     public void Snapped_lines_are_equally_thick_wherever_they_fall()

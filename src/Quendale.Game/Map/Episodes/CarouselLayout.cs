@@ -13,6 +13,8 @@ public static class CarouselLayout
             new Node("Playbills").With(entries).As(out var row),
             // The fingertip marks the place, and the hand comes in from the right, clear of the count below.
             new Image(Art.Finger).Pivoted(new(0.25f, 0.86f)).Rotated(90).Faded().Hidden().As(out var finger));
+        // The playbills are drawn from a picture of them while they stand still, as they do under a moving stage.
+        root.AddComponent(new Group { Caches = true });
         return root.AddComponent(new Carousel { bigParentTr = row, mainBigButtons = entries, finger = finger });
     }
 

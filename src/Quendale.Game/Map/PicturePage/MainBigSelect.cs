@@ -141,6 +141,9 @@ public sealed class MainBigSelect : BackdropPopup
     private void SetPage()
     {
         shownEpisode = curEpisode;
+
+        // A turn then builds the next illustration without reading its drawing on the frame thread.
+        EpisodeArt.LoadAhead(EpisodeArt.Neighbours(curEpisode), loaded: null);
         int key = ImageKeys.Large(curEpisode);
         bool clear = IsCleared(curEpisode);
         bool justCleared = clear && GameManager.clearKeyList.Contains($"{key}");

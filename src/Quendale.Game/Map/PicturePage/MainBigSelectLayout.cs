@@ -143,7 +143,8 @@ public static class MainBigSelectLayout
         const float aboveButtons = 50;
         var size = new Vector2(508, PageStory.WindowHeight(cardHeight + TextY - 2 - aboveButtons));
         var text = new Label(PageStory.Prompt).Docked(Anchor.Top).Sized(size);
-        var inset = Paper.Inset.Cut(556, size.Y + 4).Docked(Anchor.Top).At(0, TextY - 6).With(
+        // The story is drawn from a picture of it while the illustration beside it moves.
+        var inset = Paper.Inset.Cut(556, size.Y + 4).Docked(Anchor.Top).At(0, TextY - 6).Having(new Group { Caches = true }).With(
             new Node("Sprigs").As(out var sprigs).With(
                 new Image(Art.Load("pages/sprig")).Scaled(0.85f).At(-240, 0),
                 new Image(Art.Load("pages/sprig")).Scaled(-0.85f, 0.85f).At(240, 0)),

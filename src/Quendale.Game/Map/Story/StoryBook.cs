@@ -41,6 +41,13 @@ public sealed class StoryBook : Component
 
     public void Prepare() => (clearImage.Sprite as VectorSprite)?.Prepare(clearImage.Node.Size);
 
+    /// <summary>Gets the reader's moving picture ready, for a card that can be read.</summary>
+    public void PrepareReading()
+    {
+        if (clearObj.ActiveSelf)
+            storyView.PrepareIllustration(episodeNum);
+    }
+
     public void ReadButtonEvent()
     {
         Sounds.Play(Sounds.StoryBook);

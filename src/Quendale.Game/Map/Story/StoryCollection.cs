@@ -41,7 +41,7 @@ public sealed class StoryCollection : StoryPopup
 
     public void ChangeEventSound() => Sounds.Play(Sounds.StoryBook);
 
-    /// <summary>Gets the pictures ready for the open page, then for those that one turn would show.</summary>
+    /// <summary>Gets the pictures ready for the open page, then for those that one turn would show, then the reader's.</summary>
     public void PrepareNearbyPages()
     {
         int page = horizontalScrollSnap.CurrentPage;
@@ -50,6 +50,9 @@ public sealed class StoryCollection : StoryPopup
             foreach (var card in storyBooks.Where(card => card.episodeNum / CardsPerPage == near))
                 card.Prepare();
         }
+
+        foreach (var card in storyBooks.Where(card => card.episodeNum / CardsPerPage == page))
+            card.PrepareReading();
     }
 
     /// <summary>Saves drawing the book while the reader hides all of it.</summary>

@@ -50,7 +50,7 @@ public sealed class StoryView : StoryPopup
             curEpisode = value;
             bUpdated = true;
             contentCG.TakesHits = false;
-            NewIllustration().Prepare();
+            PrepareIllustration(value);
             contentCG.FadeTo(0, TurnTime).OnKill(ShowTurnedPage);
         }
     }
@@ -80,6 +80,9 @@ public sealed class StoryView : StoryPopup
         contentRT.Sized(contentRT.SizeDelta.X, contentVLG.PreferredHeight);
         ToggleNavigationButtons();
     }
+
+    /// <summary>Starts making an episode's moving picture, before the page that shows it is turned to.</summary>
+    public void PrepareIllustration(int episode) => Main.GetBigMapAniObject(episode).Sized(IllustSide).Prepare();
 
     public void ToggleNavigationButtons()
     {

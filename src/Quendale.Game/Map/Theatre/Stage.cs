@@ -70,12 +70,12 @@ public sealed class Stage : Component
         sizePlaque.Set(ImageKeys.Large(Episode));
     }
 
-    /// <summary>Builds the diorama anew, with the earned props.</summary>
+    /// <summary>Builds the diorama anew, with the earned props, and gets those of the episodes either side ready.</summary>
     public void SetStageBoard()
     {
         stageObject?.Node.Destroy();
-        stageObject = stageBoard.Add(new StageObject(Episode, setRewardButton).Docked(Anchor.Bottom));
-        stageObject.Init(MainData.userData.EarnedProps(Episode));
+        stageObject = BuildStageObject(Episode);
+        PrepareNeighbours();
     }
 
     /// <summary>Draws the curtain and starts the diorama.</summary>
@@ -100,5 +100,30 @@ public sealed class Stage : Component
         titleBoard.SetTitle(Episode);
         foreach (var button in clockwork.normalButtonRT)
             button.ChangeLanguage();
+    }
+
+    private StageObject BuildStageObject(int episode, bool shown = true)
+    {
+        var diorama = new StageObject(episode, setRewardButton).Docked(Anchor.Bottom);
+        diorama.Node.SetActive(shown);
+        stageBoard.Add(diorama);
+        diorama.Init(MainData.userData.EarnedProps(episode));
+        return diorama;
+    }
+
+    /// <summary>Gets the dioramas of the episodes that paging can reach next ready, without building them.</summary>
+    private void PrepareNeighbours()
+    {
+        int episode = Episode;
+        EpisodeArt.LoadAhead(EpisodeArt.Neighbours(episode), neighbours =>
+        {
+            if (IsDestroyed || episode != Episode)
+                return;
+
+            Node[] unseen = [.. neighbours.Select(neighbour => BuildStageObject(neighbour, shown: false).Node)];
+            ArtReadiness.Keep(this, () => Array.ForEach(unseen, ArtReadiness.Prepare));
+            foreach (var diorama in unseen)
+                diorama.Destroy();
+        });
     }
 }

@@ -13,9 +13,10 @@ public static class StageLayout
         Node[] drapes = [Drape(1), Drape(-1)];
         Node[] leftGear = Gears(-1), rightGear = Gears(1);
 
+        // What stands still below and around the stage is drawn from pictures of it while the diorama moves.
         var root = new Node("Theatre").Stretched().With(
             Piece("wall").Pivoted(Anchor.Top).As(out var wall),
-            new Mask { Area = wall.Node }.Stretched().With(buttons),
+            new Mask { Area = wall.Node }.Stretched().Having(new Group { Caches = true }).With(buttons),
             new Node("Stage").Anchored(Anchor.TopLeft, Anchor.TopRight).Pivoted(Anchor.Top).As(out var stageRT).With(
                 new Mask().Stretched().Pivoted(Anchor.Top).With(
                     new Node("StageBoard").Docked(Anchor.Bottom).As(out var stageBoard),
@@ -27,7 +28,7 @@ public static class StageLayout
                 Column(Anchor.BottomRight, Anchor.TopRight, -1),
                 Piece("roof").Anchored(Anchor.Top).Pivoted(Anchor.Bottom).At(0, -10),
                 Piece("crest").Anchored(Anchor.Top).At(0, 22).With(new NumberPlate().At(0, 3).As(out var numberPlate))),
-            new Node("Gears").As(out var gearRT)
+            new Node("Gears").Having(new Group { Caches = true }).As(out var gearRT)
                 .With(Enumerable.Range(-3, 7).Select(i => Footlight(80 * i)))
                 .With(Piece("apron").Pivoted(Anchor.Top).At(0, 24))
                 .With([.. leftGear, .. rightGear, BuildSizePlaque().At(0, -37).As(out var sizePlaque)]));

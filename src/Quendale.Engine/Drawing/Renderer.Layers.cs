@@ -1,0 +1,243 @@
+using System.Runtime.InteropServices;
+using Quendale.Engine.UI;
+using SkiaSharp;
+
+namespace Quendale.Engine.Drawing;
+
+/// <summary>
+/// The pictures kept of groups that cache. One is painted once what it shows has stood still for a frame, and then shown
+/// in place of its steps for as long as they match it; while they move, they are painted as they are.
+/// </summary>
+internal sealed partial class Renderer
+{
+    private const int LayerSweepInterval = 60;
+
+    /// <summary>How often, in frames, the art behind a picture is noted as seen, so that it is not let go.</summary>
+    private const int ArtKeepingInterval = 60;
+
+    private readonly Dictionary<Group, Layer> layers = [];
+    private readonly List<Group> gone = [];
+    private readonly List<SKRectI> pieces = [];
+    private readonly Occlusion layerCovers = new();
+
+    /// <summary>For each step that begins a cached group, the index of the one that ends it.</summary>
+    private readonly List<int> ends = [];
+    private bool isCaching;
+
+    /// <returns>The index of the step that ends the group.</returns>
+    private int PaintLayer(int begin, SKCanvas canvas, SKRect viewport)
+    {
+        int end = ends[begin];
+        var group = (Group)steps[begin].Subject;
+        if (!layers.TryGetValue(group, out var layer))
+            layers[group] = layer = new Layer();
+
+        var shown = Range(begin + 1, end);
+        var seen = Looks(begin + 1, end);
+        if (layer.Shows(shown, seen, viewport))
+        {
+            if (frames - layer.ArtKeptAt >= ArtKeepingInterval)
+            {
+                layer.ArtKeptAt = frames;
+                foreach (ref readonly var step in shown)
+                    (step.Subject as Graphic)?.KeepArt();
+            }
+
+            DrawLayer(layer, end, canvas, viewport);
+            return end;
+        }
+
+        if (!layer.WasListed(shown, seen))
+        {
+            layer.List(shown, seen);
+            for (int order = begin + 1; order < end; order++)
+                Paint(CollectionsMarshal.AsSpan(steps)[order], order, canvas);
+            return end;
+        }
+
+        var bounds = Bounds(begin + 1, end, viewport);
+        if (bounds.Width <= 0 || bounds.Height <= 0)
+            return end;
+
+        var target = layer.Begin(painter.Context, viewport, bounds);
+        var (screen, grid, wasProvisional) = (painter.Canvas, painter.Occlusion, painter.IsProvisional);
+        (painter.Occlusion, painter.IsProvisional) = (layerCovers, false);
+        painter.UseCanvas(target, new Vector2(bounds.Left, bounds.Top));
+        layerCovers.Reset(viewport);
+        NoteCovers(begin + 1, end);
+        for (int order = begin + 1; order < end; order++)
+            Paint(CollectionsMarshal.AsSpan(steps)[order], order, target);
+
+        layer.End(isComplete: !painter.IsProvisional, viewport);
+        painter.UseCanvas(screen, Vector2.Zero);
+        (painter.Occlusion, painter.IsProvisional, layer.ArtKeptAt) = (grid, painter.IsProvisional || wasProvisional, frames);
+        DrawLayer(layer, end, canvas, viewport);
+        return end;
+    }
+
+    /// <summary>Shows a group's picture where later graphics do not hide it, in as few upright pieces as it takes.</summary>
+    /// <param name="end">The step that ends the group: only what comes after it hides the picture.</param>
+    private void DrawLayer(Layer layer, int end, SKCanvas canvas, SKRect viewport)
+    {
+        var grid = painter.Occlusion;
+        (grid.Order, grid.Clip) = (end, viewport);
+        var cells = grid.CellsTouching(layer.Bounds);
+        pieces.Clear();
+        for (int row = cells.Top; row < cells.Bottom; row++)
+        {
+            for (int column = cells.Left; column < cells.Right;)
+            {
+                if (grid.Hides(column, row))
+                {
+                    column++;
+                    continue;
+                }
+
+                int start = column;
+                while (column < cells.Right && !grid.Hides(column, row))
+                    column++;
+                AddPiece(SKRectI.Intersect(grid.PixelsOfCells(new SKRectI(start, row, column, row + 1)), layer.Bounds));
+            }
+        }
+
+        foreach (var piece in pieces)
+            layer.Draw(canvas, piece);
+    }
+
+    /// <summary>Adds a run of a row, joining it to the piece above when both span the same columns.</summary>
+    private void AddPiece(SKRectI run)
+    {
+        for (int i = pieces.Count - 1; i >= 0 && pieces[i].Bottom >= run.Top; i--)
+        {
+            if (pieces[i].Bottom == run.Top && pieces[i].Left == run.Left && pieces[i].Right == run.Right)
+            {
+                pieces[i] = pieces[i] with { Bottom = run.Bottom };
+                return;
+            }
+        }
+
+        pieces.Add(run);
+    }
+
+    private ReadOnlySpan<Step> Range(int from, int to) => CollectionsMarshal.AsSpan(steps)[from..to];
+
+    private ReadOnlySpan<int> Looks(int from, int to) => CollectionsMarshal.AsSpan(looks)[from..to];
+
+    /// <summary>The whole pixels that a run of steps can paint.</summary>
+    private SKRectI Bounds(int from, int to, SKRect viewport)
+    {
+        var bounds = SKRect.Empty;
+        for (int i = from; i < to; i++)
+        {
+            ref readonly var step = ref CollectionsMarshal.AsSpan(steps)[i];
+            if (step.Act != Act.Paint)
+                continue;
+
+            var rect = Enter(step, i);
+            var reach = ((Graphic)step.Subject).StaysInRect
+                ? SKRect.Intersect(Blit.Map(SKRect.Inflate(rect, Overhang, Overhang), painter.Matrix), step.Place.Clip)
+                : step.Place.Clip;
+            bounds = bounds.IsEmpty ? reach : SKRect.Union(bounds, reach);
+        }
+
+        return SKRectI.Ceiling(SKRect.Intersect(bounds, viewport), outwards: true);
+    }
+
+    private void ForgetLayers(bool all)
+    {
+        gone.Clear();
+        foreach (var (group, layer) in layers)
+        {
+            if (all || group.IsDestroyed)
+            {
+                layer.Dispose();
+                gone.Add(group);
+            }
+        }
+
+        foreach (var group in gone)
+            layers.Remove(group);
+    }
+
+    /// <summary>A picture of one group, with the steps and looks that it was painted from.</summary>
+    private sealed class Layer : IDisposable
+    {
+        private readonly List<Step> steps = [];
+        private readonly List<int> looks = [];
+        private readonly List<Step> listed = [];
+        private readonly List<int> listedLooks = [];
+        private SKSurface? surface;
+        private SKSizeI size;
+        private SKRectI bounds;
+        private SKRect viewport;
+        private bool isComplete;
+
+        public long ArtKeptAt { get; set; }
+
+        public SKRectI Bounds => bounds;
+
+        public bool Shows(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen, SKRect viewport) =>
+            isComplete && surface is not null && viewport == this.viewport
+            && seen.SequenceEqual(CollectionsMarshal.AsSpan(looks)) && shown.SequenceEqual(CollectionsMarshal.AsSpan(steps));
+
+        /// <summary>Whether the steps are those of the last frame, which suggests that they have come to rest.</summary>
+        public bool WasListed(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen) =>
+            seen.SequenceEqual(CollectionsMarshal.AsSpan(listedLooks)) && shown.SequenceEqual(CollectionsMarshal.AsSpan(listed));
+
+        public void List(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen)
+        {
+            Copy(shown, listed);
+            Copy(seen, listedLooks);
+            isComplete = false;
+        }
+
+        /// <returns>A canvas on which to paint the steps, whose pixels begin at the bounds' corner.</returns>
+        public SKCanvas Begin(GRContext? context, SKRect viewport, SKRectI bounds)
+        {
+            var wanted = bounds.Size;
+            if (surface is null || size != wanted)
+            {
+                surface?.Dispose();
+                var info = new SKImageInfo(wanted.Width, wanted.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, true, info);
+                size = wanted;
+            }
+
+            this.bounds = bounds;
+            var canvas = surface.Canvas;
+            canvas.Save();
+            canvas.Clear(SKColors.Transparent);
+            viewport.Offset(-bounds.Left, -bounds.Top);
+            canvas.ClipRect(viewport);
+            return canvas;
+        }
+
+        public void End(bool isComplete, SKRect viewport)
+        {
+            surface!.Canvas.Restore();
+            steps.Clear();
+            looks.Clear();
+            steps.AddRange(listed);
+            looks.AddRange(listedLooks);
+            (this.isComplete, this.viewport) = (isComplete, viewport);
+        }
+
+        public void Draw(SKCanvas canvas, SKRectI piece)
+        {
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.ClipRect(piece);
+            canvas.DrawSurface(surface, bounds.Left, bounds.Top);
+            canvas.Restore();
+        }
+
+        public void Dispose() => surface?.Dispose();
+
+        private static void Copy<T>(ReadOnlySpan<T> from, List<T> to)
+        {
+            to.Clear();
+            foreach (var item in from)
+                to.Add(item);
+        }
+    }
+}
