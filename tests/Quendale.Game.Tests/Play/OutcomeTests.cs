@@ -95,6 +95,19 @@ public sealed class OutcomeTests : BoardTest
     }
 
     [Fact]
+    public void Auto_play_fades_the_controls_and_the_selection_away_until_it_is_stopped()
+    {
+        Open();
+        Game.Click(Hud.autoPlayButton);
+        Game.Wait(0.3f);
+        Assert.All([.. Hud.controls, Game.Board.Selection.selectedAreaSR], group => Assert.Equal(0, group.Alpha));
+
+        Game.Click(Game.Find<IngameAutoPlay>().stopButton);
+        Game.Wait(0.3f);
+        Assert.All([.. Hud.controls, Game.Board.Selection.selectedAreaSR], group => Assert.Equal(1, group.Alpha));
+    }
+
+    [Fact]
     public void Stopping_auto_play_and_starting_it_again_runs_it_once()
     {
         Open();

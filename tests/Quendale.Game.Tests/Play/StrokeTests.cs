@@ -175,6 +175,24 @@ public sealed class StrokeTests : BoardTest
             Row(16, 2, 19), Game.Board.Puzzle.Picture.Cells().Where(cell => Game.Board.Puzzle[cell] == CellState.Filled));
     }
 
+    [Fact]
+    public void A_press_on_the_board_folds_the_menu_and_on_a_zoomed_board_the_ring_fills_above_it_until_it_strokes()
+    {
+        OpenFree(20);
+        Game.TurnWheel(30, Game.PointOf(new Cell(0, 19)));
+        Game.Wait(1);
+        Game.Click(Hud.fan.optionButton);
+        var point = Game.PointOf(new Cell(2, 16));
+        Game.Press(point);
+        Assert.False(Hud.fan.IsOptionPressed);
+
+        Game.Wait(0.1f);
+        Assert.InRange(Hud.zoomInDrag.FillAmount, 0.4f, 0.7f);
+        Assert.InRange(Vector2.Distance(point + new Vector2(0, 120), Hud.zoomInDrag.OnScreen()), 0, 2);
+        Game.Wait(0.15f);
+        Assert.Equal(0, Hud.zoomInDrag.FillAmount);
+    }
+
     [Theory]
     [InlineData(3, true)]
     [InlineData(0, false)]
