@@ -4,23 +4,33 @@ using Quendale.Puzzles;
 namespace Quendale.Game.Play;
 
 /// <summary>Solves the rest of the board before the player's eyes, one deduction at a time.</summary>
-public sealed class AutoPlayer(Ingame ingame)
+/// <param name="cover">What covers the controls while it plays: its progress and the button that stops it.</param>
+/// <param name="fadeControls">Fades the buttons of the heads-up display to an alpha over a time.</param>
+/// <param name="saveAndJudge">Saves the board, and clears it if it is solved.</param>
+/// <param name="startRoutine">Runs the steps as a routine of play, which ends with the scene.</param>
+public sealed class AutoPlayer(
+    BoardView view,
+    StrokeRules rules,
+    Round round,
+    IngameAutoPlay cover,
+    Action<float, float> fadeControls,
+    Action saveAndJudge,
+    Func<IEnumerator<Wait>, Routine> startRoutine)
 {
     private const float FadeTime = 0.25f;
 
-    private readonly BoardView view = ingame.View;
-    private readonly Puzzle puzzle = ingame.View.Puzzle;
+    private readonly Puzzle puzzle = view.Puzzle;
     private Routine? routine;
 
     /// <summary>While it is set, the selection and the controls are faded away. Clearing it ends the run.</summary>
     public bool bAutoPlay
     {
-        get => ingame.round.AutoPlaying;
+        get => round.AutoPlaying;
         set
         {
-            ingame.round.AutoPlaying = value;
+            round.AutoPlaying = value;
             view.Selection.FadeTo(value ? 0 : 1, FadeTime);
-            ingame.ingameUI.FadeControlsTo(value ? 0 : 1, FadeTime);
+            fadeControls(value ? 0 : 1, FadeTime);
             if (!value)
                 routine?.Stop();
         }
@@ -29,7 +39,7 @@ public sealed class AutoPlayer(Ingame ingame)
     public void Start()
     {
         view.Tiles.CompleteEffect();
-        if (bAutoPlay || !ingame.bPlaying)
+        if (bAutoPlay || !round.Playing)
             return;
 
         foreach (var cell in puzzle.CorrectMistakes())
@@ -40,11 +50,11 @@ public sealed class AutoPlayer(Ingame ingame)
                 view.Tiles.CheckEffect(false, false, cell);
         }
 
-        ingame.CheckBoardAll(true);
+        rules.CheckBoardAll(true);
         bAutoPlay = true;
-        ingame.autoPlay.Init();
+        cover.Init();
         ShowProgress();
-        routine = ingame.StartRoutine(Play(puzzle.SolveNonogram()));
+        routine = startRoutine(Play(puzzle.SolveNonogram()));
     }
 
     private IEnumerator<Wait> Play(List<SolveStep> solveStepList)
@@ -55,12 +65,12 @@ public sealed class AutoPlayer(Ingame ingame)
             yield return Wait.Seconds(step.interval);
             Sounds.Play(Sounds.Select);
             Apply(step);
-            ingame.round.FillCount = puzzle.fillCount;
+            round.FillCount = puzzle.fillCount;
             ShowProgress();
         }
 
-        ingame.LocalSaveAndJudgement();
-        ingame.autoPlay.Stop();
+        saveAndJudge();
+        cover.Stop();
     }
 
     private void Apply(SolveStep step)
@@ -69,7 +79,7 @@ public sealed class AutoPlayer(Ingame ingame)
         foreach (int position in segment.Positions())
             puzzle[segment.Line[position]] = step.bFill ? CellState.Filled : CellState.Crossed;
         if (step.bFill)
-            ingame.Rules.CheckAnswer(segment, isAutoplay: true);
+            rules.CheckAnswer(segment, isAutoplay: true);
 
         foreach (int position in segment.Positions())
         {
@@ -81,8 +91,8 @@ public sealed class AutoPlayer(Ingame ingame)
                 view.Tiles.CheckEffect(true, false, cell, delay);
         }
 
-        void Filled() => ingame.Rules.CheckAnswerEffect(segment, isAutoplay: true);
+        void Filled() => rules.CheckAnswerEffect(segment, isAutoplay: true);
     }
 
-    private void ShowProgress() => ingame.autoPlay.Progress = (float)puzzle.fillCount / Math.Max(puzzle.totalCheck, 1);
+    private void ShowProgress() => cover.Progress = (float)puzzle.fillCount / Math.Max(puzzle.totalCheck, 1);
 }

@@ -1,4 +1,5 @@
 using Quendale.Game.Board;
+using Quendale.Game.Play.Hud;
 
 namespace Quendale.Game.Play;
 
@@ -6,14 +7,15 @@ namespace Quendale.Game.Play;
 /// Turns pointers into strokes, pans and zooms. On a zoomed board a press that rests strokes, and one that moves
 /// pans.
 /// </summary>
-public sealed class BoardInput(Ingame ingame, StrokeGesture gesture)
+/// <param name="ring">Fills while a press on a zoomed board waits to become a stroke or a pan.</param>
+/// <param name="fan">The menu, which folds away when a press starts on the board.</param>
+public sealed class BoardInput(BoardView view, Round round, StrokeGesture gesture, IHoldRing ring, OptionFan fan)
 {
     private const float pressedThreadHold = 0.2f;
     private const float tileMoveThreadHold = 0.1f;
 
-    private readonly BoardView view = ingame.View;
-    private readonly BoardViewport viewport = ingame.View.Viewport;
-    private readonly BoardZoom zoom = new(ingame.View.Viewport);
+    private readonly BoardViewport viewport = view.Viewport;
+    private readonly BoardZoom zoom = new(view.Viewport);
     private E_DragMode dragMode;
     private float pressedTime;
     private Vector2 initPointerPos;
@@ -35,7 +37,7 @@ public sealed class BoardInput(Ingame ingame, StrokeGesture gesture)
             view.Tiles.CompleteEffect();
             ReleaseTouch();
             view.Particles?.StopSelectedAreaParticle();
-            if (ingame.bPlaying)
+            if (round.Playing)
                 zoom.Pinch(first.Position, second.Position);
             return;
         }
@@ -53,7 +55,7 @@ public sealed class BoardInput(Ingame ingame, StrokeGesture gesture)
     public void ReleaseTouch()
     {
         (dragMode, pressedTime) = (E_DragMode.None, 0);
-        ingame.ingameUI.ZoomInDragFillAmount = 0;
+        ring.ZoomInDragFillAmount = 0;
         gesture.Drop();
     }
 
@@ -70,7 +72,7 @@ public sealed class BoardInput(Ingame ingame, StrokeGesture gesture)
             return;
 
         Sounds.Play(Sounds.Select);
-        ingame.ingameUI.fan.Close();
+        fan.Close();
         gesture.Tracker.Select(cell);
     }
 
@@ -100,10 +102,10 @@ public sealed class BoardInput(Ingame ingame, StrokeGesture gesture)
 
         (initPointerPos, initBoardPos) = (viewport.FromScreen(touch.Position), viewport.Position);
         dragMode = viewport.IsZoomed ? E_DragMode.None : E_DragMode.Fill;
-        ingame.ingameUI.fan.Close();
+        fan.Close();
 
         // The press has completed the previous stroke, which may have been the last.
-        if (!ingame.bPlaying)
+        if (!round.Playing)
             ReleaseTouch();
     }
 
@@ -141,8 +143,8 @@ public sealed class BoardInput(Ingame ingame, StrokeGesture gesture)
             view.Particles?.StopSelectedAreaParticle();
         }
 
-        ingame.ingameUI.ZoomInDragPos = screenPoint;
-        ingame.ingameUI.ZoomInDragFillAmount = dragMode == E_DragMode.None ? pressedTime / pressedThreadHold : 0;
+        ring.ZoomInDragPos = screenPoint;
+        ring.ZoomInDragFillAmount = dragMode == E_DragMode.None ? pressedTime / pressedThreadHold : 0;
     }
 
     /// <summary>

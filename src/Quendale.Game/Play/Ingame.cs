@@ -189,10 +189,11 @@ public sealed class Ingame : Component
         var gesture = new StrokeGesture(
             View, ingameUI.penCancel, segment => Rules.PointerUpOnBoard(segment, bFill, isPadTouch: false));
         Cursor = new PadCursor(View, Rules, round, () => TakesInput, gesture.Tracker);
-        input = new BoardInput(this, gesture);
+        input = new BoardInput(View, round, gesture, ingameUI, ingameUI.fan);
         round.BoardReady = true;
         ingameUI.pad.cursor = Cursor;
-        autoPlayer = new AutoPlayer(this);
+        autoPlayer = new AutoPlayer(
+            View, Rules, round, autoPlay, ingameUI.FadeControlsTo, LocalSaveAndJudgement, StartRoutine);
         (round.FillCount, ingameUI.TotalCount) = (0, puzzle.totalCheck);
     }
 

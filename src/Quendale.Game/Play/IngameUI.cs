@@ -6,7 +6,7 @@ using Quendale.Game.Play.Pad;
 namespace Quendale.Game.Play;
 
 /// <summary>What frames the board: its title and counters, the menu, the tool, the pad and the auto-play button.</summary>
-public sealed class IngameUI : Component
+public sealed class IngameUI : Component, IHoldRing
 {
     private const float BoardHalf = BoardViewport.Side / 2 * Camera.CanvasUnits;
 
