@@ -21,8 +21,10 @@ public sealed class HTP_Ingame : Component
     /// <summary>A root that carries the run-length badge over the lesson's guides.</summary>
     public required Node badgeLayer { get; init; }
     public required BoardCameras cameras { get; init; }
-    public required HowToPlay howToPlay { get; init; }
-    public required HTP_IngameUI ingameUI { get; init; }
+    /// <summary>The lesson's script, to which the board introduces itself.</summary>
+    public required HowToPlay howToPlay { get; init => (field = value).ingame = this; }
+    /// <summary>The heads-up display, to which the board introduces itself.</summary>
+    public required HTP_IngameUI ingameUI { get; init => (field = value).ingame = this; }
     public required HTP_IngameClear clear { get; init; }
 
     /// <summary>The tool in hand: true fills, false crosses.</summary>

@@ -12,7 +12,13 @@ public sealed class HTP_IngameUI : Component
     /// <summary>Where a practice board lies.</summary>
     public required Node boardLocationOnCanvasT { get; init; }
     public required Group canvasGroup { get; init; }
-    public HTP_Ingame ingame { get; set; } = null!;
+
+    /// <summary>The board, which introduces itself as it is made.</summary>
+    public HTP_Ingame ingame
+    {
+        get => field ?? throw new InvalidOperationException("The display has no board.");
+        internal set;
+    }
 
     public Vector2 BoardLocationOnScreen => Camera.Of(this).WorldToScreenPoint(boardLocationOnCanvasT.WorldPosition);
 

@@ -24,7 +24,13 @@ public sealed class HowToPlay : Component
     public required TutorialGuides guides { get; init; }
     public required TutorialFinger tutorialFinger { get; init; }
     public required Button fillAndCheckButton { get; init; }
-    public HTP_Ingame ingame { get; set; } = null!;
+
+    /// <summary>The board, which introduces itself as it is made.</summary>
+    public HTP_Ingame ingame
+    {
+        get => field ?? throw new InvalidOperationException("The lesson has no board.");
+        internal set;
+    }
 
     public Vector2 BoardLocationOnScreen => Camera.Of(board).WorldToScreenPoint(board.Node.WorldPosition);
 

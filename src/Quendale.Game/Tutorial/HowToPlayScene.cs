@@ -29,7 +29,7 @@ public static class HowToPlayScene
         var view = new BoardView(record.NewPuzzle(0), isLesson ? Lesson : Practice);
         var hud = HTP_IngameUILayout.Build();
         var script = HowToPlayLayout.Build(hud.fillAndCheckButton.Button);
-        var ingame = hud.ingame = script.ingame = new HTP_Ingame
+        var ingame = new HTP_Ingame
         {
             view = view,
             badgeLayer = new Node("BadgeLayer").OnLayer(Layers.UI, order: 2).With(view.Selection.selectedAreaCountSR),

@@ -17,13 +17,13 @@ public sealed class MainConfig : BackdropPopup
 
     public required Label titleText { get; init; }
 
-    public required ConfigSetting configSetting { get; init; }
+    public required ConfigSetting configSetting { get; init => (field = value).mainConfig = this; }
 
-    public required ConfigLanguage configLanguage { get; init; }
+    public required ConfigLanguage configLanguage { get; init => (field = value).mainConfig = this; }
 
-    public required ConfigReset configReset { get; init; }
+    public required ConfigReset configReset { get; init => (field = value).mainConfig = this; }
 
-    public required ConfigLogin configLogin { get; init; }
+    public required ConfigLogin configLogin { get; init => (field = value).mainConfig = this; }
 
     public ConfigWindow window { get; private set; }
 
@@ -59,9 +59,6 @@ public sealed class MainConfig : BackdropPopup
         Sounds.Click();
         SwitchTo(ConfigWindow.Setting);
     }
-
-    protected override void OnCreate() =>
-        configSetting.mainConfig = configLanguage.mainConfig = configReset.mainConfig = configLogin.mainConfig = this;
 
     protected override void OnEnable() => ChangeLanguage();
 
