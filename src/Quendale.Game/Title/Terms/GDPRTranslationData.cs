@@ -28,7 +28,7 @@ public sealed record GDPRTranslationData(LanguageId[] languageList, TranslationD
     private static GDPRTranslationData Load()
     {
         if (!ContentFile.Exists(File))
-            Log.Warning("TranslationData has not been created yet. Go to Assets > Create > GDPRTranslationData.");
+            Log.Warning("TranslationData has not been created yet.");
 
         var table = ContentFile.ReadJson(File, TermsJson.Default.GDPRTranslationData);
         bool isComplete = table.languageList.Contains(LanguageId.English)
