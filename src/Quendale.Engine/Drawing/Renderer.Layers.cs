@@ -174,6 +174,9 @@ internal sealed partial class Renderer
 
         public long ArtKeptAt { get; set; }
 
+        /// <summary>Whether a surface kept from before may be larger than what it now shows.</summary>
+        public bool MayBeLarger { get; init; }
+
         public SKRectI Bounds => bounds;
 
         public bool Shows(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen, SKRect viewport) =>
@@ -195,8 +198,11 @@ internal sealed partial class Renderer
         public SKCanvas Begin(GRContext? context, SKRect viewport, SKRectI bounds)
         {
             var wanted = bounds.Size;
-            if (surface is null || size != wanted)
+            bool fits = MayBeLarger ? size.Width >= wanted.Width && size.Height >= wanted.Height : size == wanted;
+            if (surface is null || !fits)
             {
+                if (MayBeLarger && surface is not null)
+                    wanted = new SKSizeI(Math.Max(wanted.Width, size.Width), Math.Max(wanted.Height, size.Height));
                 surface?.Dispose();
                 var info = new SKImageInfo(wanted.Width, wanted.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
                 surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, true, info);
@@ -232,6 +238,17 @@ internal sealed partial class Renderer
         }
 
         public void Dispose() => surface?.Dispose();
+
+        /// <summary>Keeps the surface for other steps, and nothing of what it showed.</summary>
+        public Layer Forget()
+        {
+            (isComplete, ArtKeptAt) = (false, 0);
+            steps.Clear();
+            looks.Clear();
+            listed.Clear();
+            listedLooks.Clear();
+            return this;
+        }
 
         private static void Copy<T>(ReadOnlySpan<T> from, List<T> to)
         {
