@@ -59,20 +59,26 @@ internal sealed partial class Renderer
         if (bounds.Width <= 0 || bounds.Height <= 0)
             return end;
 
+        PaintInto(layer, begin + 1, end, bounds, viewport);
+        DrawLayer(layer, end, canvas, viewport);
+        return end;
+    }
+
+    /// <summary>Paints a run of steps into a layer's picture, which then shows them as listed.</summary>
+    private void PaintInto(Layer layer, int from, int to, SKRectI bounds, SKRect viewport)
+    {
         var target = layer.Begin(painter.Context, viewport, bounds);
         var (screen, grid, wasProvisional) = (painter.Canvas, painter.Occlusion, painter.IsProvisional);
         (painter.Occlusion, painter.IsProvisional) = (layerCovers, false);
         painter.UseCanvas(target, new Vector2(bounds.Left, bounds.Top));
         layerCovers.Reset(viewport);
-        NoteCovers(begin + 1, end);
-        for (int order = begin + 1; order < end; order++)
+        NoteCovers(from, to);
+        for (int order = from; order < to; order++)
             Paint(CollectionsMarshal.AsSpan(steps)[order], order, target);
 
         layer.End(isComplete: !painter.IsProvisional, viewport);
         painter.UseCanvas(screen, Vector2.Zero);
         (painter.Occlusion, painter.IsProvisional, layer.ArtKeptAt) = (grid, painter.IsProvisional || wasProvisional, frames);
-        DrawLayer(layer, end, canvas, viewport);
-        return end;
     }
 
     /// <summary>Shows a group's picture where later graphics do not hide it, in as few upright pieces as it takes.</summary>

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quendale.Engine.Drawing;
@@ -99,18 +98,7 @@ internal sealed partial class Renderer
                 return;
 
             layer.List(shown, seen);
-            var target = layer.Begin(painter.Context, viewport, bounds);
-            var (screen, grid, wasProvisional) = (painter.Canvas, painter.Occlusion, painter.IsProvisional);
-            (painter.Occlusion, painter.IsProvisional) = (layerCovers, false);
-            painter.UseCanvas(target, new Vector2(bounds.Left, bounds.Top));
-            layerCovers.Reset(viewport);
-            NoteCovers(begin, end);
-            for (int order = begin; order < end; order++)
-                Paint(CollectionsMarshal.AsSpan(steps)[order], order, target);
-
-            layer.End(isComplete: !painter.IsProvisional, viewport);
-            painter.UseCanvas(screen, Vector2.Zero);
-            (painter.Occlusion, painter.IsProvisional, layer.ArtKeptAt) = (grid, painter.IsProvisional || wasProvisional, frames);
+            PaintInto(layer, begin, end, bounds, viewport);
         }
         else if (frames - layer.ArtKeptAt >= ArtKeepingInterval)
         {
