@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quendale.Engine.Drawing;
@@ -23,6 +24,7 @@ internal sealed partial class Renderer
     private readonly List<int> runEnds = [];
     private readonly HashSet<Component> runsUsed = [];
     private readonly List<Component> runsGone = [];
+    private int runsPainted;
 
     /// <summary>Pictures of runs that have ended, kept to paint the next ones in.</summary>
     private readonly Stack<Layer> spareRuns = [];
@@ -97,6 +99,14 @@ internal sealed partial class Renderer
             if (bounds.Width <= 0 || bounds.Height <= 0)
                 return;
 
+            // Each picture painted costs a copy more than painting the steps, so a frame paints one at most.
+            if (runsPainted++ > 0)
+            {
+                for (int order = begin; order < end; order++)
+                    Paint(CollectionsMarshal.AsSpan(steps)[order], order, canvas);
+                return;
+            }
+
             layer.List(shown, seen);
             PaintInto(layer, begin, end, bounds, viewport);
         }
@@ -133,5 +143,6 @@ internal sealed partial class Renderer
         while (all && spareRuns.TryPop(out var spare))
             spare.Dispose();
         runsUsed.Clear();
+        runsPainted = 0;
     }
 }
