@@ -59,20 +59,26 @@ internal sealed partial class Renderer
         if (bounds.Width <= 0 || bounds.Height <= 0)
             return end;
 
+        PaintInto(layer, begin + 1, end, bounds, viewport);
+        DrawLayer(layer, end, canvas, viewport);
+        return end;
+    }
+
+    /// <summary>Paints a run of steps into a layer's picture, which then shows them as listed.</summary>
+    private void PaintInto(Layer layer, int from, int to, SKRectI bounds, SKRect viewport)
+    {
         var target = layer.Begin(painter.Context, viewport, bounds);
         var (screen, grid, wasProvisional) = (painter.Canvas, painter.Occlusion, painter.IsProvisional);
         (painter.Occlusion, painter.IsProvisional) = (layerCovers, false);
         painter.UseCanvas(target, new Vector2(bounds.Left, bounds.Top));
         layerCovers.Reset(viewport);
-        NoteCovers(begin + 1, end);
-        for (int order = begin + 1; order < end; order++)
+        NoteCovers(from, to);
+        for (int order = from; order < to; order++)
             Paint(CollectionsMarshal.AsSpan(steps)[order], order, target);
 
         layer.End(isComplete: !painter.IsProvisional, viewport);
         painter.UseCanvas(screen, Vector2.Zero);
         (painter.Occlusion, painter.IsProvisional, layer.ArtKeptAt) = (grid, painter.IsProvisional || wasProvisional, frames);
-        DrawLayer(layer, end, canvas, viewport);
-        return end;
     }
 
     /// <summary>Shows a group's picture where later graphics do not hide it, in as few upright pieces as it takes.</summary>
@@ -174,6 +180,9 @@ internal sealed partial class Renderer
 
         public long ArtKeptAt { get; set; }
 
+        /// <summary>Whether a surface kept from before may be larger than what it now shows.</summary>
+        public bool MayBeLarger { get; init; }
+
         public SKRectI Bounds => bounds;
 
         public bool Shows(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen, SKRect viewport) =>
@@ -195,8 +204,11 @@ internal sealed partial class Renderer
         public SKCanvas Begin(GRContext? context, SKRect viewport, SKRectI bounds)
         {
             var wanted = bounds.Size;
-            if (surface is null || size != wanted)
+            bool fits = MayBeLarger ? size.Width >= wanted.Width && size.Height >= wanted.Height : size == wanted;
+            if (surface is null || !fits)
             {
+                if (MayBeLarger && surface is not null)
+                    wanted = new SKSizeI(Math.Max(wanted.Width, size.Width), Math.Max(wanted.Height, size.Height));
                 surface?.Dispose();
                 var info = new SKImageInfo(wanted.Width, wanted.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
                 surface = context is null ? SKSurface.Create(info) : SKSurface.Create(context, true, info);
@@ -232,6 +244,17 @@ internal sealed partial class Renderer
         }
 
         public void Dispose() => surface?.Dispose();
+
+        /// <summary>Keeps the surface for other steps, and nothing of what it showed.</summary>
+        public Layer Forget()
+        {
+            (isComplete, ArtKeptAt) = (false, 0);
+            steps.Clear();
+            looks.Clear();
+            listed.Clear();
+            listedLooks.Clear();
+            return this;
+        }
 
         private static void Copy<T>(ReadOnlySpan<T> from, List<T> to)
         {

@@ -83,12 +83,14 @@ internal sealed partial class Renderer : IDisposable
         if (++frames == 2 && painter.Context is { } context)
             Rehearsal.Run(painter, context);
         canvas.Clear(new SKColor(0x2c, 0x1f, 0x3a));
+        CountStillFrames(viewport);
         Remember(viewport);
         RasterCache.IsPainting = true;
         DrawSteps(viewport);
         RasterCache.IsPainting = false;
         canvas.RestoreToCount(saved);
         RasterCache.EndFrame(painter.Context);
+        ForgetRuns(all: false);
         if (RasterCache.Frame % LayerSweepInterval == 0)
             ForgetLayers(all: false);
         shownIsProvisional = painter.IsProvisional;
@@ -99,6 +101,7 @@ internal sealed partial class Renderer : IDisposable
     {
         painter.Release();
         ForgetLayers(all: true);
+        ForgetRuns(all: true);
     }
 
     private void List(Node node, in Place parent)
@@ -293,9 +296,15 @@ internal sealed partial class Renderer : IDisposable
             // A pass reads the whole picture so far, whatever is going to cover it.
             painter.Occlusion.Reset(viewport);
             NoteCovers(from, i);
+            FindRuns(from, i);
             for (int order = from; order < i; order++)
             {
-                if (steps[order].Act == Act.BeginCache)
+                if (runEnds[order] > order)
+                {
+                    PaintRun(order, runEnds[order], canvas, viewport);
+                    order = runEnds[order] - 1;
+                }
+                else if (steps[order].Act == Act.BeginCache)
                     order = PaintLayer(order, canvas, viewport);
                 else
                     Paint(CollectionsMarshal.AsSpan(steps)[order], order, canvas);

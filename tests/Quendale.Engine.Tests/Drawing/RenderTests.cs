@@ -1,3 +1,4 @@
+using Quendale.Engine.Diagnostics;
 using Quendale.Engine.Text;
 using Quendale.Engine.UI;
 using SkiaSharp;
@@ -86,6 +87,49 @@ public sealed class RenderTests : EngineTest
             using var again = Render();
             Same(changed, again);
         }
+    }
+
+    [Fact]
+    public void What_stands_still_around_a_moving_graphic_is_shown_from_pictures_that_look_the_same_and_follow_every_change()
+    {
+        var under = new Label(new TextStyle(30, Color.Black), "Under");
+        var mover = new Image(Red).Sized(40);
+        Root.With(
+            new Image(Color.White).Stretched(),
+            new Image(Color.Hex(0x3366cc)).Sized(300, 200).Rotated(3),
+            new Mask().Sized(200).At(0, 250).With(new Image(Color.Hex(0xcc9933)).Sized(600), under.Sized(200, 50)),
+            mover,
+            new Image(Color.Black).Sized(100, 20).At(0, -150),
+            new Label(new TextStyle(24, Color.Black), "Over").Sized(200, 40).At(0, -200),
+            new Image(Color.Hex(0x88cc44)).Sized(50, 300).At(150, 0));
+        using var calls = new PerformanceCounter("Draw Calls Count");
+        using var direct = Render();
+        long directCalls = calls.LastValue;
+
+        // Moving back and forth, the mover leaves the rest still for long enough.
+        for (int frame = 1; frame <= 40; frame++)
+        {
+            mover.At(frame % 2 * 30, 0);
+            Render().Dispose();
+        }
+
+        using (var cached = Render())
+            Same(direct, cached);
+        Assert.InRange(calls.LastValue, 1, directCalls / 2);
+
+        under.Text = "Changed";
+        using var changed = Render();
+        Assert.InRange(direct.Bytes.Zip(changed.Bytes, (a, b) => Math.Abs(a - b)).Max(), 100, 255);
+        // What has changed once waits longer before it is taken into a picture again.
+        for (int frame = 1; frame <= 80; frame++)
+        {
+            mover.At(frame % 2 * 30, 0);
+            using var again = Render();
+            if (frame % 2 == 0)
+                Same(changed, again);
+        }
+
+        Assert.InRange(calls.LastValue, 1, directCalls / 2);
     }
 
     /// <summary>Blending onto a clear picture first may round an edge pixel the other way.</summary>
