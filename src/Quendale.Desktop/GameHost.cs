@@ -41,17 +41,32 @@ internal sealed class GameHost : IDisposable
         if (!Directory.Exists(content))
             throw new ContentException($"The content folder {content} is missing.");
 
-        WarmUp.Start();
         icon = Task.Run(() => WindowIcon.Draw(content));
-        window = new(size);
-        platform = new()
+
+        // Booting takes about as long as opening the window, so the two go side by side, the boot for the shape that the
+        // window is asked for. In the rare case that the window comes out another shape, the game boots again.
+        var expected = Platform(ShapeOf(size ?? GameWindow.DefaultAspect), content, preferences);
+        var booting = Task.Run(() => QuendaleGame.Boot(expected, options));
+        try
         {
-            Screen = ScreenShape.ForRatio(MathF.Min((float)window.PixelSize.Height / window.PixelSize.Width, TallestRatio)),
-            ContentRoot = content,
-            Preferences = preferences,
-            Audio = audio,
-        };
-        game = QuendaleGame.Boot(platform, options);
+            window = new(size);
+        }
+        catch
+        {
+            booting.ContinueWith(_ => { }).Wait();
+            if (booting.IsCompletedSuccessfully)
+                booting.Result.Dispose();
+            throw;
+        }
+
+        (platform, game) = (expected, booting.GetAwaiter().GetResult());
+        if (ShapeOf(window.PixelSize) is var actual && actual != platform.Screen)
+        {
+            game.Dispose();
+            platform = Platform(actual, content, preferences);
+            game = QuendaleGame.Boot(platform, options);
+        }
+
         input = new(game.Input);
     }
 
@@ -94,6 +109,12 @@ internal sealed class GameHost : IDisposable
             audio.Handle(e);
         }
     }
+
+    private static ScreenShape ShapeOf(SKSizeI window) =>
+        ScreenShape.ForRatio(MathF.Min((float)window.Height / window.Width, TallestRatio));
+
+    private DesktopPlatform Platform(ScreenShape screen, string content, IPreferenceStore preferences) =>
+        new() { Screen = screen, ContentRoot = content, Preferences = preferences, Audio = audio };
 
     private void SetPaused(bool paused)
     {

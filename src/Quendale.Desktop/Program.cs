@@ -11,10 +11,19 @@ internal static class Program
     [STAThread]
     private static int Main(string[] args)
     {
+        WarmUp.Start();
         ParentConsole.Attach();
         try
         {
-            return (int)(CommandLine.Read(args, Console.Out) is { } settings ? Play(settings) : ExitCode.Success);
+            // Connecting to the display takes about as long as reading the arguments, so the two go side by side. Help
+            // and the version need no display, and whether there is one is told when the window cannot open.
+            var reading = Task.Run(() => CommandLine.Read(args, Console.Out));
+            GameWindow.ConnectEarly();
+            if (reading.GetAwaiter().GetResult() is { } settings)
+                return (int)Play(settings);
+
+            GameWindow.Disconnect();
+            return (int)ExitCode.Success;
         }
         catch (LaunchException e)
         {

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quendale.Engine.Hosting;
 using Quendale.Game;
+using SkiaSharp;
 
 namespace Quendale.Desktop.Launch;
 
@@ -23,6 +24,8 @@ internal static partial class WarmUp
             mallopt(ArenaLimit, 2);
         }
 
+        // Loading the drawing library takes a good part of the boot, which needs it no sooner than the window does.
+        new Thread(() => new SKPaint().Dispose()) { Name = "Drawing library", IsBackground = true }.Start();
         new Thread(Compile) { Name = "Warm-up", IsBackground = true, Priority = ThreadPriority.BelowNormal }.Start();
     }
 

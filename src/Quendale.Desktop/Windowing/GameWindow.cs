@@ -50,6 +50,9 @@ public sealed unsafe class GameWindow : IDisposable
         Log.Info($"Drawing {PixelSize.Width}x{PixelSize.Height} pixels with {renderer.Name} on {SDL_GetCurrentVideoDriver()}.");
     }
 
+    /// <summary>The shape of a window whose size is not given.</summary>
+    public static SKSizeI DefaultAspect { get; } = new(9, 16);
+
     public SKSizeI PixelSize
     {
         get
@@ -64,6 +67,21 @@ public sealed unsafe class GameWindow : IDisposable
     public float PixelDensity => SDL_GetWindowPixelDensity(handle);
 
     public bool IsMinimised => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Starts the video system ahead of the first window, which then opens sooner. A failure waits for the window.</summary>
+    public static void ConnectEarly()
+    {
+        try
+        {
+            StartVideo();
+        }
+        catch (LaunchException)
+        {
+        }
+    }
+
+    /// <summary>Ends what <see cref="ConnectEarly"/> started, where no window followed.</summary>
+    public static void Disconnect() => SDL_Quit();
 
     /// <summary>Shows a message in a box of the system's own, which needs no window.</summary>
     public static void ShowError(string message) =>
@@ -118,10 +136,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_Rect room;
         if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &room))
-            return new(540, 960);
+            return new(60 * DefaultAspect.Width, 60 * DefaultAspect.Height);
 
-        var unit = (int)(DisplayShare * Math.Min(room.w / 9f, room.h / 16f));
-        return new(9 * unit, 16 * unit);
+        var unit = (int)(DisplayShare * Math.Min(room.w / (float)DefaultAspect.Width, room.h / (float)DefaultAspect.Height));
+        return new(DefaultAspect.Width * unit, DefaultAspect.Height * unit);
     }
 
     private static SDL_Window* Create(SKSizeI size, SDL_WindowFlags flags) =>

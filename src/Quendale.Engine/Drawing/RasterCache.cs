@@ -15,9 +15,12 @@ internal static class RasterCache
     private static readonly HashSet<VectorSprite> Holders = [];
     private static readonly Dictionary<object, HashSet<VectorSprite>> KeptReady = [];
     private static HashSet<VectorSprite>? keeping;
-    private static readonly TaskFactory Workers =
-        new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 2, 1, 3))
-            .ConcurrentScheduler);
+
+    /// <summary>Waiting to be made: what a frame has had to leave out goes before what is only being got ready.</summary>
+    private static readonly List<RasterJob> Queue = [];
+    private static readonly SemaphoreSlim Queued = new(0);
+    private static readonly int MostWorkers = Math.Clamp(Environment.ProcessorCount / 2, 1, 3);
+    private static int workers;
 
     private static float reserved;
     private static int unfinished;
@@ -41,21 +44,30 @@ internal static class RasterCache
     /// <summary>Whether the SVG library has run. Its first use takes far too long for a frame.</summary>
     public static bool IsWarm { get; private set; }
 
-    public static Task<Raster> Make(Func<Raster> make)
+    /// <param name="isWanted">Whether a frame is waiting for it.</param>
+    public static RasterJob Make(Func<Raster> make, bool isWanted)
     {
         Interlocked.Increment(ref unfinished);
-        return Workers.StartNew(() =>
+        var job = new RasterJob(make) { IsWanted = isWanted };
+        lock (Queue)
         {
-            try
+            Queue.Add(job);
+            if (workers < MostWorkers)
             {
-                return make();
+                workers++;
+                new Thread(Work) { Name = "Rasters", IsBackground = true }.Start();
             }
-            finally
-            {
-                IsWarm = true;
-                Interlocked.Decrement(ref unfinished);
-            }
-        });
+        }
+
+        Queued.Release();
+        return job;
+    }
+
+    /// <summary>Lets a job that a frame is now waiting for go before those that are only getting art ready.</summary>
+    public static void Hurry(RasterJob job)
+    {
+        lock (Queue)
+            job.IsWanted = true;
     }
 
     public static void Watch(VectorSprite sprite) => Holders.Add(sprite);
@@ -128,12 +140,60 @@ internal static class RasterCache
         }
     }
 
+    private static void Work()
+    {
+        while (true)
+        {
+            Queued.Wait();
+            RasterJob job;
+            lock (Queue)
+            {
+                int wanted = Queue.FindIndex(static job => job.IsWanted);
+                job = Queue[Math.Max(wanted, 0)];
+                Queue.RemoveAt(Math.Max(wanted, 0));
+            }
+
+            try
+            {
+                job.Run();
+            }
+            finally
+            {
+                IsWarm = true;
+                Interlocked.Decrement(ref unfinished);
+            }
+        }
+    }
+
     private static void Sweep(int lifetime)
     {
         foreach (var sprite in Holders)
         {
             if (!sprite.DropUnused(Frame - lifetime))
                 Holders.Remove(sprite);
+        }
+    }
+}
+
+/// <summary>A raster that is made in the background.</summary>
+internal sealed class RasterJob(Func<Raster> make)
+{
+    private readonly TaskCompletionSource<Raster> made = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    public Task<Raster> Made => made.Task;
+
+    /// <summary>Whether a frame is waiting for it. Changed only under the queue's lock.</summary>
+    public bool IsWanted { get; set; }
+
+    public void Run()
+    {
+        try
+        {
+            made.SetResult(make());
+        }
+        catch (Exception e)
+        {
+            made.SetException(e);
         }
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class VectorSprite : Sprite
     /// <summary>Has room from the start: a raster made in the background can arrive on any frame, even a resting one.</summary>
     private readonly List<Raster> rasters = new(4);
 
-    private Task<Raster>? pending;
+    private RasterJob? pending;
     private int version;
     private int heldInScene = -1;
 
@@ -198,7 +198,7 @@ public sealed partial class VectorSprite : Sprite
             }
             else
             {
-                Request(scale);
+                Request(scale, isWanted: true);
                 painter.IsProvisional = true;
             }
         }
@@ -222,25 +222,27 @@ public sealed partial class VectorSprite : Sprite
         float Distance(Raster raster) => raster.Scale < scale * 0.96f ? 10 * scale / raster.Scale : raster.Scale / scale;
     }
 
-    private void Request(float scale)
+    private void Request(float scale, bool isWanted = false)
     {
-        if (pending is null && !Serves(Nearest(scale), scale))
-            StartMaking(scale);
-    }
-
-    private void StartMaking(float scale)
-    {
-        pending = RasterCache.Make(() => Raster.Of(Name, source, Size, scale, trim: borders is null));
-        RasterCache.Watch(this);
+        if (pending is not null)
+        {
+            if (isWanted)
+                RasterCache.Hurry(pending);
+        }
+        else if (!Serves(Nearest(scale), scale))
+        {
+            pending = RasterCache.Make(() => Raster.Of(Name, source, Size, scale, trim: borders is null), isWanted);
+            RasterCache.Watch(this);
+        }
     }
 
     private void TakeFinished()
     {
-        if (pending is not { IsCompleted: true } finished)
+        if (pending is not { Made.IsCompleted: true } finished)
             return;
 
         pending = null;
-        Keep(finished.GetAwaiter().GetResult());
+        Keep(finished.Made.GetAwaiter().GetResult());
     }
 
     private void Keep(Raster raster)

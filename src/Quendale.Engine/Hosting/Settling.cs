@@ -37,6 +37,7 @@ internal sealed class Settling(World world)
         {
             // Nobody sees this pause, and it spares the scene a longer one.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
             Prepare(active: false);
             isReady = true;
         }
