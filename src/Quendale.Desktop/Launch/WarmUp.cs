@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
+using Quendale.Engine;
 using Quendale.Engine.Hosting;
 using Quendale.Game;
 using SkiaSharp;
@@ -8,21 +8,14 @@ using SkiaSharp;
 namespace Quendale.Desktop.Launch;
 
 /// <summary>Readies the process for smooth play.</summary>
-internal static partial class WarmUp
+internal static class WarmUp
 {
-    private const int MmapThreshold = -3;
-    private const int ArenaLimit = -8;
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
     public static void Start()
     {
-        // Left to itself, glibc keeps the memory of freed pictures, in a separate pool for each thread that drew one.
-        if (OperatingSystem.IsLinux() && !RuntimeInformation.RuntimeIdentifier.Contains("musl"))
-        {
-            mallopt(MmapThreshold, 128 << 10);
-            mallopt(ArenaLimit, 2);
-        }
+        NativeHeap.Tune();
 
         // Loading the drawing library takes a good part of the boot, which needs it no sooner than the window does.
         new Thread(() => new SKPaint().Dispose()) { Name = "Drawing library", IsBackground = true }.Start();
@@ -39,7 +32,4 @@ internal static partial class WarmUp
         foreach (var method in methods)
             RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
-
-    [LibraryImport("libc")]
-    private static partial void mallopt(int parameter, int value);
 }
