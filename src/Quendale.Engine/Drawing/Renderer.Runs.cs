@@ -35,12 +35,12 @@ internal sealed partial class Renderer
     /// <summary>Counts, for each step, the frames for which it has been painted as it is now.</summary>
     private void CountStillFrames(SKRect viewport)
     {
-        bool comparable = !shownIsProvisional && viewport == shownViewport && steps.Count == shownSteps.Count;
+        bool comparable = IsComparable(viewport);
         for (int i = stillFor.Count; i < steps.Count; i++)
             stillFor.Add(0);
         for (int i = 0; i < steps.Count; i++)
         {
-            bool still = comparable && looks[i] == shownLooks[i] && steps[i].Equals(shownSteps[i]);
+            bool still = comparable && IsAsShown(i);
             stillFor[i] = still ? Math.Min(stillFor[i] + 1, StillFrames)
                 : !comparable ? 0
                 : stillFor[i] >= StillFrames ? -Patience

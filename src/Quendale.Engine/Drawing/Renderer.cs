@@ -189,13 +189,13 @@ internal sealed partial class Renderer : IDisposable
     /// </summary>
     private bool IsShown(SKRect viewport)
     {
-        if (shownIsProvisional || viewport != shownViewport || steps.Count != shownSteps.Count)
+        if (!IsComparable(viewport))
             return false;
 
         changed.Clear();
         for (int i = 0; i < steps.Count; i++)
         {
-            if (looks[i] != shownLooks[i] || !steps[i].Equals(shownSteps[i]))
+            if (!IsAsShown(i))
                 changed.Add(i);
         }
 
@@ -228,6 +228,13 @@ internal sealed partial class Renderer : IDisposable
         Remember(viewport);
         return true;
     }
+
+    /// <summary>Whether the steps listed can be held step for step against those of the last picture painted.</summary>
+    private bool IsComparable(SKRect viewport) =>
+        !shownIsProvisional && viewport == shownViewport && steps.Count == shownSteps.Count;
+
+    /// <summary>Whether a step, of a list that is comparable, is as it was in the last picture painted.</summary>
+    private bool IsAsShown(int order) => looks[order] == shownLooks[order] && steps[order].Equals(shownSteps[order]);
 
     private bool IsHidden(in Step step, int order)
     {
