@@ -8,6 +8,7 @@ namespace Quendale.Benchmarks.Playing;
 internal static class RestBenchmarks
 {
     private const int Episode = 9;
+    private const float MostToSettle = 40;
     private static readonly TimeSpan Span = TimeSpan.FromSeconds(10);
 
     public static IEnumerable<Figure> Measure()
@@ -35,7 +36,7 @@ internal static class RestBenchmarks
         void Rest(string name)
         {
             window.PresentsOnlyChanges = true;
-            game.Wait(3);
+            figures.Add(new($"{name} at rest: still after", Settle(window), "s"));
             int before = window.Presented;
             double cpu = CpuShare(() => game.Wait((float)Span.TotalSeconds));
             int presented = window.Presented - before;
@@ -45,6 +46,24 @@ internal static class RestBenchmarks
             string shares = $"{cpu:0} % against {bare:0} % bare";
             figures.Add(new($"{name} at rest: processor, {shares}", cpu / bare, "times") { AtMost = 0.25 });
         }
+    }
+
+    /// <summary>
+    /// Waits until a second passes with no frame presented, as it does once what moves on a screen by itself has come
+    /// to rest, but no longer than <see cref="MostToSettle"/> seconds.
+    /// </summary>
+    /// <returns>The seconds that it waited.</returns>
+    private static float Settle(WindowedGame window)
+    {
+        float waited = 3;
+        window.Game.Wait(waited);
+        for (int before = -1; window.Presented != before && waited < MostToSettle; waited++)
+        {
+            before = window.Presented;
+            window.Game.Wait(1);
+        }
+
+        return waited;
     }
 
     /// <summary>The processor time that the whole process took, in per cent of the time that passed.</summary>

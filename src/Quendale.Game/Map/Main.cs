@@ -15,6 +15,7 @@ namespace Quendale.Game.Map;
 public sealed class Main : A_Singleton<Main>
 {
     private const int EndingPage = 3;
+    private const float IllustrationMovesFor = 15;
 
     private readonly int mergesShown = MainData.MergeCount;
     private bool bQuit;
@@ -47,11 +48,14 @@ public sealed class Main : A_Singleton<Main>
     /// <summary>An episode's large picture as one still drawing.</summary>
     public static Sprite GetBigMapIllust(int episodeNum) => Art.Load(EpisodeArt.PathOf(episodeNum, "picture"));
 
-    /// <summary>A new copy of an episode's large picture, already moving. It is 600 square, and needs a mask.</summary>
+    /// <summary>
+    /// A new copy of an episode's large picture, already moving, which comes to rest after a while so that a page left
+    /// open costs nothing. It is 600 square, and needs a mask.
+    /// </summary>
     public static Illustration GetBigMapAniObject(int episodeNum)
     {
         var illustration = new Illustration(EpisodeArt.PathOf(episodeNum, "picture"));
-        illustration.Animated();
+        illustration.Animated(movesFor: IllustrationMovesFor);
         return illustration;
     }
 

@@ -4,6 +4,7 @@ namespace Quendale.Game.Theme;
 public sealed class Illustration : Component
 {
     private const float EntranceLength = 0.9f;
+    private const float RunDown = 3;
 
     private readonly LayeredDrawing drawing;
     private readonly Group[] layers;
@@ -21,8 +22,19 @@ public sealed class Illustration : Component
     /// <summary>One for each layer, from the back. Posing leaves their colours alone.</summary>
     public IReadOnlyList<Image> Images { get; }
 
-    /// <summary>Gives it an animator that keeps its layers moving.</summary>
-    public Animator Animated() => Node.AddComponent(new Animator(new Clip("Idle", float.PositiveInfinity, time => Pose(time))));
+    /// <summary>
+    /// Gives it an animator that keeps its layers moving: for ever or, given a time, for that long, after which they run
+    /// down like clockwork in <see cref="RunDown"/> seconds and hold where they stop until the animator starts again.
+    /// </summary>
+    public Animator Animated(float movesFor = float.PositiveInfinity) =>
+        Node.AddComponent(new Animator(new Clip("Idle", movesFor + RunDown, time => Pose(Slowed(time, movesFor)))));
+
+    /// <summary>The time into the motions: the clock's, until it slows to a halt with no jolt.</summary>
+    private static float Slowed(float time, float movesFor)
+    {
+        float late = Math.Clamp((time - movesFor) / RunDown, 0, 1);
+        return Math.Min(time, movesFor) + RunDown / 2 * (1 - (1 - late) * (1 - late));
+    }
 
     /// <summary>Starts making its rasters, for the size it has now, before it is seen.</summary>
     public void Prepare()

@@ -2,6 +2,7 @@ using Quendale.Game.Map.Notice;
 using Quendale.Game.Map.PicturePage;
 using Quendale.Game.Map.Story;
 using Quendale.Harness.Screens;
+using SkiaSharp;
 
 namespace Quendale.Game.Tests.Map;
 
@@ -149,6 +150,37 @@ public sealed class PicturePageTests : IDisposable
         game.Click("15 x 15");
         Assert.Empty(TilesWithinReach());
         Assert.False(game.Tile(0).clearImage.IsVisible());
+    }
+
+    [Fact]
+    public void A_cleared_picture_moves_for_a_while_then_rests_until_it_is_shown_again()
+    {
+        PageScreens.BackFromPlay(game, key: 1000, done: 36);
+        using var screen = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(screen);
+        int presented = 0;
+        game.RunFrame = (loop, seconds) =>
+        {
+            loop.Step(seconds);
+            presented += loop.Draw(canvas, SKRect.Create(540, 960), onlyIfChanged: true) ? 1 : 0;
+        };
+
+        game.Wait(5);
+        Assert.InRange(presented, 290, 300);
+
+        // Like clockwork, it runs down, and then the page costs nothing to look at.
+        game.Wait(15);
+        presented = 0;
+        game.Wait(10);
+        Assert.Equal(0, presented);
+
+        game.Click(Page.modeChangeButton);
+        game.Wait(1.8f);
+        game.Click(Page.modeChangeButton);
+        game.Wait(1.2f);
+        presented = 0;
+        game.Wait(5);
+        Assert.InRange(presented, 290, 300);
     }
 
     [Fact]

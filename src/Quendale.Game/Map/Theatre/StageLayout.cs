@@ -5,6 +5,8 @@ namespace Quendale.Game.Map.Theatre;
 public static class StageLayout
 {
     private const float ButtonPitch = 150;
+    private const float ValanceTuck = 8;
+    private const float ColumnFoot = 5;
 
     public static Stage Build(MainNormalSelect stagePopup, Action<bool> setRewardButton)
     {
@@ -13,12 +15,17 @@ public static class StageLayout
         Node[] drapes = [Drape(1), Drape(-1)];
         Node[] leftGear = Gears(-1), rightGear = Gears(1);
 
+        // The stage is cut off a little way under the valance, and the columns' feet stand behind the apron, so that
+        // these close over the moving diorama with no seam between them.
+        var stageCut = new Node("Cut").Stretched().Sized(0, -ValanceTuck).At(0, -ValanceTuck / 2);
+
         // What stands still below and around the stage is drawn from pictures of it while the diorama moves.
         var root = new Node("Theatre").Stretched().With(
             Piece("wall").Pivoted(Anchor.Top).As(out var wall),
             new Mask { Area = wall.Node }.Stretched().Having(new Group { Caches = true }).With(buttons),
             new Node("Stage").Anchored(Anchor.TopLeft, Anchor.TopRight).Pivoted(Anchor.Top).As(out var stageRT).With(
-                new Mask().Stretched().Pivoted(Anchor.Top).With(
+                new Mask { Area = stageCut }.Stretched().Pivoted(Anchor.Top).With(
+                    stageCut,
                     new Node("StageBoard").Docked(Anchor.Bottom).As(out var stageBoard),
                     new Curtain().As(out var curtain),
                     new Node("Drapes").Stretched().With(drapes),
@@ -55,7 +62,7 @@ public static class StageLayout
         Piece("drape").Anchored(Anchor.Bottom, Anchor.Top).Pivoted(new(130 / 210f, 0)).Sized(210, 0).Scaled(facing, 1).Node;
 
     private static Image Column(Vector2 foot, Vector2 head, int facing) =>
-        Piece("column").Anchored(foot, head).Pivoted(Anchor.Left).Sized(44, 0).Scaled(facing, 1);
+        Piece("column").Anchored(foot, head).Pivoted(Anchor.Left).Sized(44, ColumnFoot).At(0, -ColumnFoot / 2).Scaled(facing, 1);
 
     private static Image Footlight(float x) => new Image(Glow.Disc).Colored(Palette.Sand.WithAlpha(0.38f)).Sized(84, 96).At(x, 2);
 
