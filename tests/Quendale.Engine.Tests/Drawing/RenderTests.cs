@@ -73,20 +73,7 @@ public sealed class RenderTests : EngineTest
         using var direct = Render();
 
         stage.Children[1].AddComponent(new Group { Caches = true });
-        for (int frame = 0; frame < 3; frame++)
-        {
-            using var cached = Render();
-            Same(direct, cached);
-        }
-
-        label.Text = "Changed";
-        using var changed = Render();
-        Assert.InRange(direct.Bytes.Zip(changed.Bytes, (a, b) => Math.Abs(a - b)).Max(), 100, 255);
-        for (int frame = 0; frame < 3; frame++)
-        {
-            using var again = Render();
-            Same(changed, again);
-        }
+        HoldsAndFollows(direct, () => label.Text = "Changed");
     }
 
     [Fact]
@@ -161,15 +148,21 @@ public sealed class RenderTests : EngineTest
         Assert.InRange(calls.LastValue, 1, directCalls / 2);
 
         // Once the mover rests, the outer picture is painted with the inner one in it.
+        HoldsAndFollows(direct, () => label.Text = "Changed");
+    }
+
+    /// <summary>Keeps showing a picture for a few frames, then shows a change and keeps showing that.</summary>
+    private void HoldsAndFollows(SKBitmap expected, Action change)
+    {
         for (int frame = 0; frame < 3; frame++)
         {
             using var still = Render();
-            Same(direct, still);
+            Same(expected, still);
         }
 
-        label.Text = "Changed";
+        change();
         using var changed = Render();
-        Assert.InRange(direct.Bytes.Zip(changed.Bytes, (a, b) => Math.Abs(a - b)).Max(), 100, 255);
+        Assert.InRange(expected.Bytes.Zip(changed.Bytes, (a, b) => Math.Abs(a - b)).Max(), 100, 255);
         for (int frame = 0; frame < 3; frame++)
         {
             using var again = Render();
