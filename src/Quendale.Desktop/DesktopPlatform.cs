@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Quendale.Engine;
 using Quendale.Engine.Audio;
@@ -21,10 +22,14 @@ internal sealed class DesktopPlatform : IPlatform
 
     public string Locale { get; } = PreferredLocale();
 
-    public bool NeverSleep
+    /// <summary>
+    /// Set from any thread: the first scene is made while the window opens, and SDL keeps the screen saver on the main
+    /// thread, where a wish from elsewhere waits for the next events.
+    /// </summary>
+    public unsafe bool NeverSleep
     {
         get => !SDL_ScreenSaverEnabled();
-        set => _ = value ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        set => SDL_RunOnMainThread(&KeepAwake, value ? 1 : 0, false);
     }
 
     public int TargetFrameRate { get; set => field = value > 0 ? value : DefaultFrameRate; } = DefaultFrameRate;
@@ -37,6 +42,9 @@ internal sealed class DesktopPlatform : IPlatform
         Log.Warning($"{url} cannot be opened: {SDL_GetError()}");
         return false;
     }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void KeepAwake(nint awake) => _ = awake != 0 ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
 
     private static unsafe string PreferredLocale()
     {

@@ -44,9 +44,15 @@ internal sealed class GameHost : IDisposable
         icon = Task.Run(() => WindowIcon.Draw(content));
 
         // Booting takes about as long as opening the window, so the two go side by side, the boot for the shape that the
-        // window is asked for. In the rare case that the window comes out another shape, the game boots again.
+        // window is asked for, and so does the first step, which makes the splash. In the rare case that the window comes
+        // out another shape, the game boots again.
         var expected = Platform(ShapeOf(size ?? GameWindow.DefaultAspect), content, preferences);
-        var booting = Task.Run(() => QuendaleGame.Boot(expected, options));
+        var booting = Task.Run(() =>
+        {
+            var booted = QuendaleGame.Boot(expected, options);
+            booted.Step(0);
+            return booted;
+        });
         try
         {
             window = new(size);

@@ -17,7 +17,7 @@ internal static class Program
         {
             // Connecting to the display takes about as long as reading the arguments, so the two go side by side. Help
             // and the version need no display, and whether there is one is told when the window cannot open.
-            var reading = Task.Run(() => CommandLine.Read(args, Console.Out));
+            var reading = Task.Factory.StartNew(() => CommandLine.Read(args, Console.Out), TaskCreationOptions.LongRunning);
             GameWindow.ConnectEarly();
             if (reading.GetAwaiter().GetResult() is { } settings)
                 return (int)Play(settings);

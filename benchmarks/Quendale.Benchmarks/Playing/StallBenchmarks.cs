@@ -31,8 +31,9 @@ internal static class StallBenchmarks
         {
             var frames = window.Record(() => play(window.Game)).FindAll(frame => !frame.IsCovered);
             late.AddRange(frames.Select(frame => frame.LateArt).OfType<string>().Select(art => $"{name}: {art}"));
-            double longest = frames.Max(frame => frame.Milliseconds);
-            yield return new($"{name}: longest of {frames.Count} frames", longest, "ms") { AtMost = 33 };
+            var longest = frames.MaxBy(frame => frame.Milliseconds);
+            yield return new($"{name}: longest of {frames.Count} frames", longest.Milliseconds, "ms") { AtMost = 33 };
+            yield return new("  of which garbage collection", longest.Collecting, "ms");
         }
 
         yield return new("Frames in which a drawing was not ready", late.Count, "frames") { AtMost = 0 };

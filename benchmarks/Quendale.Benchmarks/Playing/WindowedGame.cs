@@ -13,7 +13,8 @@ namespace Quendale.Benchmarks.Playing;
 /// <param name="Bytes">What the frame thread allocated.</param>
 /// <param name="IsCovered">Whether a scene change hid the whole screen.</param>
 /// <param name="LateArt">A drawing that should have been seen and was not ready.</param>
-internal readonly record struct Frame(double Milliseconds, long Bytes, bool IsCovered, string? LateArt);
+/// <param name="Collecting">The milliseconds in which garbage collections held the process still.</param>
+internal readonly record struct Frame(double Milliseconds, long Bytes, bool IsCovered, string? LateArt, double Collecting);
 
 /// <summary>The game with its real window, sound, saved files and background loading, played by the harness.</summary>
 internal sealed class WindowedGame : IDisposable
@@ -89,7 +90,8 @@ internal sealed class WindowedGame : IDisposable
 
     private void RunFrame(GameLoop loop, float seconds)
     {
-        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        var (start, allocated, paused) =
+            (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalPauseDuration());
         SDL.SDL3.SDL_PumpEvents();
         loop.Step(seconds);
         if (loop.Draw(window.BeginFrame(), SKRect.Create(ReferenceFrame.Size), onlyIfChanged: PresentsOnlyChanges))
@@ -102,7 +104,8 @@ internal sealed class WindowedGame : IDisposable
 
         var (time, bytes) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
         bool isCovered = loop.IsSettling || Game.Scene == SceneNames.Loading;
-        recording?.Add(new(time.TotalMilliseconds, bytes, isCovered, loop.LateArt is [var late, ..] ? late : null));
+        var collecting = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+        recording?.Add(new(time.TotalMilliseconds, bytes, isCovered, loop.LateArt is [var late, ..] ? late : null, collecting));
 
         BetweenFrames?.Invoke();
         Thread.Sleep(pacer.RestAfterFrame(clock.Elapsed, FrameRate));

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using Quendale.Engine;
 using Quendale.Engine.Hosting;
@@ -16,6 +17,10 @@ internal static class WarmUp
     public static void Start()
     {
         NativeHeap.Tune();
+
+        // A blocking full collection while art is made in the background holds a frame for some 30 ms. The full ones
+        // run beside the game instead; each new scene still compacts the heap while nobody sees it.
+        GCSettings.LatencyMode = GCLatencyMode.SustainedLowLatency;
 
         // Loading the drawing library takes a good part of the boot, which needs it no sooner than the window does.
         new Thread(() => new SKPaint().Dispose()) { Name = "Drawing library", IsBackground = true }.Start();

@@ -18,11 +18,12 @@ internal sealed partial class Renderer
     private readonly Dictionary<Group, Layer> layers = [];
     private readonly List<Group> gone = [];
     private readonly List<SKRectI> pieces = [];
-    private readonly Occlusion layerCovers = new();
+    /// <summary>What the steps painted into a picture cover, one grid for each picture being painted inside another.</summary>
+    private readonly List<Occlusion> layerCovers = [];
+    private int picturesBeingPainted;
 
     /// <summary>For each step that begins a cached group, the index of the one that ends it.</summary>
     private readonly List<int> ends = [];
-    private bool isCaching;
 
     /// <returns>The index of the step that ends the group.</returns>
     private int PaintLayer(int begin, SKCanvas canvas, SKRect viewport)
@@ -50,8 +51,7 @@ internal sealed partial class Renderer
         if (!layer.WasListed(shown, seen))
         {
             layer.List(shown, seen);
-            for (int order = begin + 1; order < end; order++)
-                Paint(CollectionsMarshal.AsSpan(steps)[order], order, canvas);
+            PaintRange(begin + 1, end, canvas, viewport);
             return end;
         }
 
@@ -64,20 +64,35 @@ internal sealed partial class Renderer
         return end;
     }
 
+    /// <summary>Paints steps as they are, but for the groups among them that cache, which show their pictures.</summary>
+    private void PaintRange(int from, int to, SKCanvas canvas, SKRect viewport)
+    {
+        for (int order = from; order < to; order++)
+        {
+            if (steps[order].Act == Act.BeginCache)
+                order = PaintLayer(order, canvas, viewport);
+            else
+                Paint(CollectionsMarshal.AsSpan(steps)[order], order, canvas);
+        }
+    }
+
     /// <summary>Paints a run of steps into a layer's picture, which then shows them as listed.</summary>
     private void PaintInto(Layer layer, int from, int to, SKRectI bounds, SKRect viewport)
     {
         var target = layer.Begin(painter.Context, viewport, bounds);
-        var (screen, grid, wasProvisional) = (painter.Canvas, painter.Occlusion, painter.IsProvisional);
-        (painter.Occlusion, painter.IsProvisional) = (layerCovers, false);
+        var (canvas, offset, grid, wasProvisional) = (painter.Canvas, painter.Offset, painter.Occlusion, painter.IsProvisional);
+        if (layerCovers.Count == picturesBeingPainted)
+            layerCovers.Add(new Occlusion());
+        var covers = layerCovers[picturesBeingPainted++];
+        (painter.Occlusion, painter.IsProvisional) = (covers, false);
         painter.UseCanvas(target, new Vector2(bounds.Left, bounds.Top));
-        layerCovers.Reset(viewport);
+        covers.Reset(viewport);
         NoteCovers(from, to);
-        for (int order = from; order < to; order++)
-            Paint(CollectionsMarshal.AsSpan(steps)[order], order, target);
+        PaintRange(from, to, target, viewport);
 
         layer.End(isComplete: !painter.IsProvisional, viewport);
-        painter.UseCanvas(screen, Vector2.Zero);
+        picturesBeingPainted--;
+        painter.UseCanvas(canvas, -offset.Translation);
         (painter.Occlusion, painter.IsProvisional, layer.ArtKeptAt) = (grid, painter.IsProvisional || wasProvisional, frames);
     }
 
@@ -107,7 +122,7 @@ internal sealed partial class Renderer
         }
 
         foreach (var piece in pieces)
-            layer.Draw(canvas, piece);
+            layer.Draw(canvas, piece, painter.Offset);
     }
 
     /// <summary>Adds a run of a row, joining it to the piece above when both span the same columns.</summary>
@@ -234,10 +249,11 @@ internal sealed partial class Renderer
             (this.isComplete, this.viewport) = (isComplete, viewport);
         }
 
-        public void Draw(SKCanvas canvas, SKRectI piece)
+        /// <param name="offset">From real pixels to those of the canvas.</param>
+        public void Draw(SKCanvas canvas, SKRectI piece, Matrix3x2 offset)
         {
             canvas.Save();
-            canvas.ResetMatrix();
+            canvas.SetMatrix(Painter.ToSkia(offset));
             canvas.ClipRect(piece);
             canvas.DrawSurface(surface, bounds.Left, bounds.Top);
             canvas.Restore();

@@ -133,9 +133,9 @@ internal sealed partial class Renderer : IDisposable
         }
 
         int cacheBegin = -1;
-        if (group is { Caches: true } && !flattens && !isCaching)
+        if (group is { Caches: true } && !flattens)
         {
-            (cacheBegin, isCaching) = (steps.Count, true);
+            cacheBegin = steps.Count;
             Add(new Step(Act.BeginCache, group, place, view), look: 0);
         }
 
@@ -159,7 +159,7 @@ internal sealed partial class Renderer : IDisposable
             Add(new Step(Act.EndMask, mask, place, view), mask.Look());
         if (cacheBegin >= 0)
         {
-            (ends[cacheBegin], isCaching) = (steps.Count, false);
+            ends[cacheBegin] = steps.Count;
             Add(new Step(Act.EndCache, group!, place, view), look: 0);
         }
 

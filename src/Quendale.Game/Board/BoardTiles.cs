@@ -32,7 +32,11 @@ public sealed class BoardTiles
         boardTileSRs = CreateBoardTiles();
     }
 
-    public Node tilesT { get; } = new("Tiles");
+    /// <summary>The marks, drawn from a picture while they stand still, as they do while lines flash over them.</summary>
+    public Node tilesT { get; } = new Node("Tiles").Having(new Group { Caches = true });
+
+    /// <summary>The flashes, over every mark.</summary>
+    public Node Flashes { get; } = new("Flashes");
 
     /// <summary>The colour in which a cell is filled.</summary>
     public Func<Cell, Color> FillColor { get; set; }
@@ -154,8 +158,7 @@ public sealed class BoardTiles
             return new Tile(tilesT.Add(mark), inner, flash);
         })];
 
-        // Drawn after every mark, the flashes share one draw call.
-        tilesT.With(tiles.Select(tile => tile.Flash));
+        Flashes.With(tiles.Select(tile => tile.Flash));
         return tiles;
     }
 

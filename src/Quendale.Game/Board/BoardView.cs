@@ -31,7 +31,7 @@ public sealed class BoardView : Component
         Furniture = [mat, Viewport.backgroundBoardSR, gridLinesT, Tags.Group, .. Selection.Graphics];
 
         mat.Pivoted(Anchor.BottomLeft).Having(new TriggerArea()).Node.Tag = Tag;
-        Viewport.backgroundBoardSR.With(Selection.FocusLines, Tiles.tilesT, gridLinesT, Selection.selectedAreaSR);
+        Viewport.backgroundBoardSR.With(Selection.FocusLines, Tiles.tilesT, Tiles.Flashes, gridLinesT, Selection.selectedAreaSR);
         if (Particles is not null)
             Viewport.backgroundBoardSR.With(Particles);
 

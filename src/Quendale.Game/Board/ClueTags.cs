@@ -28,7 +28,8 @@ public sealed class ClueTags
             new Mask { Area = columnMask }.With(verticalTagRTs.Select(tag => tag.Paper)));
     }
 
-    public Group Group { get; } = new();
+    /// <summary>Drawn from a picture while no clue changes.</summary>
+    public Group Group { get; } = new() { Caches = true };
 
     /// <summary>What shows of the column clues. It stands on the board's top edge: resize it to show more or less.</summary>
     public Node columnMask { get; }

@@ -73,20 +73,7 @@ public sealed class RenderTests : EngineTest
         using var direct = Render();
 
         stage.Children[1].AddComponent(new Group { Caches = true });
-        for (int frame = 0; frame < 3; frame++)
-        {
-            using var cached = Render();
-            Same(direct, cached);
-        }
-
-        label.Text = "Changed";
-        using var changed = Render();
-        Assert.InRange(direct.Bytes.Zip(changed.Bytes, (a, b) => Math.Abs(a - b)).Max(), 100, 255);
-        for (int frame = 0; frame < 3; frame++)
-        {
-            using var again = Render();
-            Same(changed, again);
-        }
+        HoldsAndFollows(direct, () => label.Text = "Changed");
     }
 
     [Fact]
@@ -130,6 +117,57 @@ public sealed class RenderTests : EngineTest
         }
 
         Assert.InRange(calls.LastValue, 1, directCalls / 2);
+    }
+
+    [Fact]
+    public void A_cached_group_inside_another_is_shown_from_its_picture_while_the_rest_moves_and_looks_the_same_in_both()
+    {
+        var label = new Label(new TextStyle(30, Color.Black), "Inner");
+        var inner = new Node("Inner").Sized(300).At(40, 60).With(
+            Enumerable.Range(0, 30).Select(i => new Image(Color.Hex(0x3366cc)).Sized(20).At(i * 9 - 130, i * 8 - 120)))
+            .With(label.Sized(200, 50));
+        var mover = new Image(Red.WithAlpha(0.5f)).Sized(60);
+        var outer = Root.With(new Image(Color.White).Stretched(), new Node("Outer").Sized(500).With(
+            new Image(Color.Hex(0xcc9933)).Sized(400).Rotated(2),
+            new Mask().Sized(360).At(-10, 0).With(inner),
+            mover)).Children[1];
+        using var calls = new PerformanceCounter("Draw Calls Count");
+        using var direct = Render();
+        long directCalls = calls.LastValue;
+
+        outer.AddComponent(new Group { Caches = true });
+        inner.AddComponent(new Group { Caches = true });
+        for (int frame = 1; frame <= 6; frame++)
+        {
+            mover.At(frame % 2 * 30, 0);
+            using var moving = Render();
+            if (frame % 2 == 0)
+                Same(direct, moving);
+        }
+
+        Assert.InRange(calls.LastValue, 1, directCalls / 2);
+
+        // Once the mover rests, the outer picture is painted with the inner one in it.
+        HoldsAndFollows(direct, () => label.Text = "Changed");
+    }
+
+    /// <summary>Keeps showing a picture for a few frames, then shows a change and keeps showing that.</summary>
+    private void HoldsAndFollows(SKBitmap expected, Action change)
+    {
+        for (int frame = 0; frame < 3; frame++)
+        {
+            using var still = Render();
+            Same(expected, still);
+        }
+
+        change();
+        using var changed = Render();
+        Assert.InRange(expected.Bytes.Zip(changed.Bytes, (a, b) => Math.Abs(a - b)).Max(), 100, 255);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            using var again = Render();
+            Same(changed, again);
+        }
     }
 
     /// <summary>Blending onto a clear picture first may round an edge pixel the other way.</summary>
