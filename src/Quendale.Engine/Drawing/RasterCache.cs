@@ -160,7 +160,10 @@ internal static class RasterCache
             finally
             {
                 IsWarm = true;
-                Interlocked.Decrement(ref unfinished);
+
+                // Making a raster leaves the C library's heap scattered with what the drawing library freed.
+                if (Interlocked.Decrement(ref unfinished) == 0)
+                    NativeHeap.Trim();
             }
         }
     }
