@@ -155,12 +155,15 @@ internal static class RasterCache
 
             try
             {
-                job.Run();
+                job.Start();
             }
             finally
             {
                 IsWarm = true;
-                Interlocked.Decrement(ref unfinished);
+
+                // Making a raster leaves the C library's heap scattered with what the drawing library freed.
+                if (Interlocked.Decrement(ref unfinished) == 0)
+                    NativeHeap.Trim();
             }
         }
     }
@@ -182,10 +185,23 @@ internal sealed class RasterJob(Func<Raster> make)
 
     public Task<Raster> Made => made.Task;
 
+    private int started;
+
     /// <summary>Whether a frame is waiting for it. Changed only under the queue's lock.</summary>
     public bool IsWanted { get; set; }
 
-    public void Run()
+    /// <summary>Makes the raster here and now, unless a worker has begun it; the worker then passes it over.</summary>
+    /// <returns>Whether it is made.</returns>
+    public bool Start()
+    {
+        if (Interlocked.Exchange(ref started, 1) != 0)
+            return false;
+
+        Run();
+        return true;
+    }
+
+    private void Run()
     {
         try
         {

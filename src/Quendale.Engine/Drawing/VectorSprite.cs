@@ -153,6 +153,8 @@ public sealed partial class VectorSprite : Sprite
 
     private static bool Serves(Raster? raster, float scale) => raster?.Scale / scale is > 0.96f and < 1.3f;
 
+    private bool IsQuick(float scale) => source.Length < SmallSource && Size.X * Size.Y * scale * scale < SmallRaster;
+
     private float StretchTo(Vector2 size, float borderScale) =>
         borders is null ? MathF.Max(size.X / Size.X, size.Y / Size.Y) : borderScale;
 
@@ -189,12 +191,19 @@ public sealed partial class VectorSprite : Sprite
         if (!Serves(raster, scale))
         {
             float pixels = Size.X * Size.Y * scale * scale;
-            bool isQuick = source.Length < SmallSource && pixels < SmallRaster;
+            bool isQuick = IsQuick(scale);
             bool isUnstarted = raster is null && pending is null;
             bool hasTime = painter.HasTimeToLoad || pixels < TinyRaster;
-            if (painter.WaitsForArt || (isUnstarted && isQuick && RasterCache.IsWarm && hasTime))
+            bool isQuickNow = raster is null && isQuick && RasterCache.IsWarm && hasTime;
+            if (painter.WaitsForArt || (isUnstarted && isQuickNow))
             {
                 Keep(raster = Raster.Of(Name, source, Size, scale, trim: borders is null));
+            }
+            else if (isQuickNow && pending!.Start())
+            {
+                // It was only being got ready, behind others: it is made sooner here than left out.
+                TakeFinished();
+                raster = Nearest(scale);
             }
             else
             {

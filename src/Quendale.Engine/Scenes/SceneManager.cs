@@ -80,7 +80,7 @@ public sealed class SceneLoad
             Progress = 1;
             world.Load(name);
             if (!GameLoop.Current.WaitsForBackgroundWork)
-                GameLoop.Current.Settling.Begin();
+                GameLoop.Current.Settling.Begin(follows: true);
             Completed?.Invoke();
         }
     });

@@ -123,6 +123,7 @@ public sealed class Main : A_Singleton<Main>
     protected override void OnStart()
     {
         pager.FirstVisited = AskForReview;
+        storyCollection.KeepOpeningPageReady();
         StartRoutine(StartUp());
     }
 

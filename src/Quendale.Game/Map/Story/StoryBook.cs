@@ -41,6 +41,13 @@ public sealed class StoryBook : Component
 
     public void Prepare() => (clearImage.Sprite as VectorSprite)?.Prepare(clearImage.Node.Size);
 
+    /// <summary>Gets the picture ready before the book fills the card, if the card is going to show it.</summary>
+    public void PrepareBeforeInit(int episodeNum)
+    {
+        if (MainData.userData.mapDataDic[ImageKeys.Large(episodeNum)].bClear)
+            Prepare();
+    }
+
     /// <summary>Gets the reader's moving picture ready, for a card that can be read.</summary>
     public void PrepareReading()
     {

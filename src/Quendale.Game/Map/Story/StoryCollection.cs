@@ -41,6 +41,14 @@ public sealed class StoryCollection : StoryPopup
 
     public void ChangeEventSound() => Sounds.Play(Sounds.StoryBook);
 
+    /// <summary>Keeps the pictures of the page that the book opens at ready, while the map is shown.</summary>
+    public void KeepOpeningPageReady() =>
+        ArtReadiness.Keep(this, () =>
+        {
+            for (int i = 0; i < Math.Min(CardsPerPage, storyBooks.Count); i++)
+                storyBooks[i].PrepareBeforeInit(i);
+        });
+
     /// <summary>Gets the pictures ready for the open page, then for those that one turn would show, then the reader's.</summary>
     public void PrepareNearbyPages()
     {
