@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quendale.Engine.Drawing;
@@ -102,8 +101,7 @@ internal sealed partial class Renderer
             // Each picture painted costs a copy more than painting the steps, so a frame paints one at most.
             if (runsPainted++ > 0)
             {
-                for (int order = begin; order < end; order++)
-                    Paint(CollectionsMarshal.AsSpan(steps)[order], order, canvas);
+                PaintRange(begin, end, canvas, viewport);
                 return;
             }
 

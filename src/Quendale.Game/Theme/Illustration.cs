@@ -33,7 +33,7 @@ public sealed class Illustration : Component
     private static float Slowed(float time, float movesFor)
     {
         float late = Math.Clamp((time - movesFor) / RunDown, 0, 1);
-        return Math.Min(time, movesFor) + RunDown / 2 * (1 - (1 - late) * (1 - late));
+        return Math.Min(time, movesFor) + RunDown / 2 * Ease.OutQuad(late);
     }
 
     /// <summary>Starts making its rasters, for the size it has now, before it is seen.</summary>
