@@ -27,7 +27,10 @@ public static partial class NativeHeap
         mallopt(ArenaLimit, 2);
     }
 
-    /// <summary>Returns the free pages to the system. It takes a few milliseconds, so it is for pauses that nobody sees.</summary>
+    /// <summary>
+    /// Returns the free pages to the system. It takes a few milliseconds, so it is for pauses that nobody sees and for
+    /// threads other than the frame's.
+    /// </summary>
     public static void Trim()
     {
         if (IsGlibc)
