@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Quendale.Game.Map;
 using Quendale.Game.Title.Terms;
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Quendale.Game.Tests;
@@ -16,6 +17,9 @@ public sealed class ContentTests : IDisposable
             .Select(File.ReadAllText));
 
     private static readonly int[] AllEpisodes = [.. Enumerable.Range(0, Episodes)];
+
+    private static readonly string[] Drawings =
+        Directory.GetFiles(GameDriver.ContentRoot, "*.svg", SearchOption.AllDirectories);
 
     private readonly GameDriver game = new();
 
@@ -62,13 +66,60 @@ public sealed class ContentTests : IDisposable
     [Fact]
     public void Every_drawing_parses_and_those_that_the_code_names_exist()
     {
-        Assert.All(Directory.GetFiles(GameDriver.ContentRoot, "*.svg", SearchOption.AllDirectories), file =>
+        Assert.All(Drawings, file =>
         {
-            using var svg = new SKSvg();
-            Assert.True(svg.Load(file)?.ApproximateOperationCount > 0);
+            using var picture = SvgReader.Read(file, File.ReadAllBytes(file));
+            Assert.True(picture.ApproximateOperationCount > 0);
             Assert.NotEqual(default, VectorSprite.Load(Path.GetRelativePath(GameDriver.ContentRoot, file)).Size);
         });
         Assert.All(Named("""Art\.Load\("([^"]+)"""), name => Art.Load(name));
+    }
+
+    /// <summary>The game reads its drawings itself. A renderer of all of SVG judges whether it reads them right.</summary>
+    [Fact]
+    public void Every_drawing_looks_as_a_full_SVG_renderer_draws_it()
+    {
+        const int Side = 300;
+        Assert.All(Drawings, file =>
+        {
+            byte[] source = File.ReadAllBytes(file);
+            using var ours = SvgReader.Read(file, source);
+            using var svg = new SKSvg();
+            var theirs = svg.Load(new MemoryStream(source))!;
+            Assert.Equal(theirs.CullRect.Size, ours.CullRect.Size);
+
+            float scale = Side / MathF.Max(ours.CullRect.Width, ours.CullRect.Height);
+            using var expected = Render(theirs, scale);
+            using var actual = Render(ours, scale);
+            var want = expected.GetPixelSpan();
+            var got = actual.GetPixelSpan();
+            int apart = 0;
+            for (int i = 0; i < want.Length; i += 4)
+            {
+                for (int channel = i; channel < i + 4; channel++)
+                {
+                    if (Math.Abs(want[channel] - got[channel]) > 32)
+                    {
+                        apart++;
+                        break;
+                    }
+                }
+            }
+
+            // Edges that fall between pixels may be smoothed a little differently.
+            Assert.InRange(apart, 0, want.Length / 4 / 200);
+        });
+
+        static SKBitmap Render(SKPicture picture, float scale)
+        {
+            var size = picture.CullRect.Size;
+            var bitmap = new SKBitmap((int)MathF.Round(size.Width * scale), (int)MathF.Round(size.Height * scale));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            canvas.Scale(bitmap.Width / size.Width, bitmap.Height / size.Height);
+            canvas.DrawPicture(picture);
+            return bitmap;
+        }
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 using Quendale.Engine;
+using Quendale.Engine.Drawing;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quendale.Desktop.Windowing;
 
@@ -11,10 +11,9 @@ internal static class WindowIcon
     public static SKBitmap Draw(string contentRoot)
     {
         var path = Path.Combine(contentRoot, "art", "icon.svg");
-        using var svg = new SKSvg();
         try
         {
-            var picture = svg.Load(path) ?? throw new InvalidDataException("It draws nothing.");
+            using var picture = SvgReader.Read(path, File.ReadAllBytes(path));
             var icon = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             using var canvas = new SKCanvas(icon);
             canvas.Clear();

@@ -1,7 +1,5 @@
 using System.Runtime.InteropServices;
-using System.Xml;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quendale.Engine.Drawing;
 
@@ -29,10 +27,9 @@ internal sealed class Raster(float scale, SKImage? image, SKRect part, Patchwork
     {
         int width = Math.Max(1, (int)MathF.Round(size.X * scale)), height = Math.Max(1, (int)MathF.Round(size.Y * scale));
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var svg = new SKSvg())
+        using (var picture = SvgReader.Read(name, source))
         using (var canvas = new SKCanvas(bitmap))
         {
-            var picture = Parse(svg, name, source);
             canvas.Clear();
             canvas.Scale(width / size.X, height / size.Y);
             canvas.DrawPicture(picture);
@@ -69,18 +66,6 @@ internal sealed class Raster(float scale, SKImage? image, SKRect part, Patchwork
     public SKRect Within(SKRect rect) => SKRect.Create(
         rect.Left + part.Left * rect.Width, rect.Top + part.Top * rect.Height,
         part.Width * rect.Width, part.Height * rect.Height);
-
-    private static SKPicture Parse(SKSvg svg, string name, byte[] source)
-    {
-        try
-        {
-            return svg.Load(new MemoryStream(source)) ?? throw new XmlException("It draws nothing.");
-        }
-        catch (XmlException error)
-        {
-            throw new ContentException($"The drawing {name} is malformed: {error.Message}");
-        }
-    }
 
     /// <summary>The bounds of what shows, with a clear pixel around it to blend into, and whether all is opaque.</summary>
     private static (SKRectI Bounds, bool Opaque) Measure(ReadOnlySpan<uint> pixels, int width, int height)

@@ -41,7 +41,7 @@ internal static class RasterCache
 
     public static bool IsBusy => Volatile.Read(ref unfinished) > 0;
 
-    /// <summary>Whether the SVG library has run. Its first use takes far too long for a frame.</summary>
+    /// <summary>Whether a drawing has been made. The first takes far too long for a frame, while its code is compiled.</summary>
     public static bool IsWarm { get; private set; }
 
     /// <param name="isWanted">Whether a frame is waiting for it.</param>
