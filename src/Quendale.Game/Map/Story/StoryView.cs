@@ -81,8 +81,12 @@ public sealed class StoryView : StoryPopup
         ToggleNavigationButtons();
     }
 
-    /// <summary>Starts making an episode's moving picture, before the page that shows it is turned to.</summary>
-    public void PrepareIllustration(int episode) => Main.GetBigMapAniObject(episode).Sized(IllustSide).Prepare();
+    /// <summary>Starts making an episode's moving picture and the reader's frame, before the page that shows them is turned to.</summary>
+    public void PrepareIllustration(int episode)
+    {
+        Main.GetBigMapAniObject(episode).Sized(IllustSide).Prepare();
+        ArtReadiness.Prepare(boards[0]);
+    }
 
     public void ToggleNavigationButtons()
     {
