@@ -89,18 +89,27 @@ public sealed partial class VectorSprite : Sprite
 
     public override void Draw(Painter painter, SKRect rect, SpriteStyle style)
     {
+        if (!DrawIfReady(painter, rect, style))
+            painter.LateArt.Add(Name);
+    }
+
+    /// <summary>Draws the drawing if a raster of it is ready, and otherwise asks for one and draws nothing.</summary>
+    /// <returns>Whether it was drawn, or needed not be.</returns>
+    public bool DrawIfReady(Painter painter, SKRect rect, SpriteStyle style)
+    {
         var blits = Place(painter, rect, style.BorderScale);
         if (painter.Hides(rect))
-            return;
+            return true;
 
         if (rasters.Count == 0)
         {
-            painter.LateArt.Add(Name);
             painter.IsProvisional = true;
+            return false;
         }
 
         foreach (var blit in blits)
             blit.Draw(style);
+        return true;
     }
 
     public override void Cover(Painter painter, SKRect rect, float borderScale)
