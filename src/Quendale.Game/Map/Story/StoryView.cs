@@ -85,7 +85,7 @@ public sealed class StoryView : StoryPopup
     public void PrepareIllustration(int episode)
     {
         Main.GetBigMapAniObject(episode).Sized(IllustSide).Prepare();
-        ArtReadiness.Prepare(boards[0]);
+        ArtReadiness.Keep(this, () => ArtReadiness.Prepare(boards[0]));
     }
 
     public void ToggleNavigationButtons()
