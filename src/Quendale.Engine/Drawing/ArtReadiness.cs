@@ -10,11 +10,14 @@ public static class ArtReadiness
     public static void Keep(object owner, Action prepare) => RasterCache.KeepReady(owner, prepare);
 
     /// <summary>Starts making the rasters of what a tree would show, were its root shown.</summary>
-    public static void Prepare(Node tree) => Prepare(tree, isRoot: true);
+    public static void Prepare(Node tree) => Prepare(tree, isRoot: true, hiddenToo: false);
 
-    private static void Prepare(Node node, bool isRoot)
+    /// <summary>Starts making the rasters of all that a tree may show, such as a screen whose parts come on in turn.</summary>
+    public static void PrepareAll(Node tree) => Prepare(tree, isRoot: true, hiddenToo: true);
+
+    private static void Prepare(Node node, bool isRoot, bool hiddenToo)
     {
-        if (!isRoot && !node.ActiveSelf)
+        if (!isRoot && !hiddenToo && !node.ActiveSelf)
             return;
 
         foreach (var component in node.Components)
@@ -24,6 +27,6 @@ public static class ArtReadiness
         }
 
         foreach (var child in node.ChildList)
-            Prepare(child, isRoot: false);
+            Prepare(child, isRoot: false, hiddenToo);
     }
 }

@@ -28,6 +28,9 @@ public abstract class ClearScreen : Component
     /// <summary>What a scene adds: the screen, and the light that shines from behind the board.</summary>
     public IEnumerable<ISceneObject> Roots => [Parts.Light, this];
 
+    /// <summary>Starts making all the art that the screen shows in turn, while the board it follows has the screen.</summary>
+    public void Prepare() => ArtReadiness.Keep(this, () => ArtReadiness.PrepareAll(Parts.Root));
+
     /// <param name="singleColorPicture">The solved picture in the one colour of a plain fill.</param>
     public void Open(Sprite singleColorPicture)
     {

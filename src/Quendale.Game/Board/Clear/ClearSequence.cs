@@ -42,6 +42,7 @@ public sealed class ClearSequence : Component
     private void ClearAnim()
     {
         Sounds.Play(Sounds.StageClear);
+        clear.Prepare();
         var crosses = view.Puzzle.Picture.Cells().Where(cell => view.Puzzle[cell] == CellState.Crossed);
         foreach (var item in view.Furniture.Concat(view.Tiles.WrongMarks).Concat(crosses.Select(cell => view.Tiles[cell].Mark)))
         {
