@@ -54,6 +54,19 @@ public sealed record EpisodeArt(string Plate, Placement[] Gifts, Placement[] Sta
         });
     }
 
+    /// <summary>Reads the pieces of an episode's large picture off the frame thread, before its page asks for them.</summary>
+    public static void ReadPiecesAhead(int episode) => Task.Run(() =>
+    {
+        try
+        {
+            _ = AllImageInfoData.TryGetImageInfoData(ImageKeys.Large(episode))?.sprites;
+        }
+        catch (ContentException)
+        {
+            // The page reports it, when it is opened.
+        }
+    });
+
     private static void LoadDrawings(int episode)
     {
         var art = Of(episode);

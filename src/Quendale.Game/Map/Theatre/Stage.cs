@@ -70,12 +70,16 @@ public sealed class Stage : Component
         sizePlaque.Set(ImageKeys.Large(Episode));
     }
 
-    /// <summary>Builds the diorama anew, with the earned props, and gets those of the episodes either side ready.</summary>
+    /// <summary>
+    /// Builds the diorama anew, with the earned props, and gets those of the episodes either side ready, and the pieces
+    /// that the episode's picture page shows.
+    /// </summary>
     public void SetStageBoard()
     {
         stageObject?.Node.Destroy();
         stageObject = BuildStageObject(Episode);
         PrepareNeighbours();
+        EpisodeArt.ReadPiecesAhead(Episode);
     }
 
     /// <summary>Draws the curtain and starts the diorama.</summary>
