@@ -10,12 +10,9 @@ public sealed class Painter
     private static readonly TimeSpan LoadingBudget = TimeSpan.FromMilliseconds(3);
 
     private readonly SKPaint paint = new() { StrokeJoin = SKStrokeJoin.Round };
-    private readonly SKPaint layer = new();
     private readonly Dictionary<(SKColor Tint, int Flash), SKColorFilter> filters = [];
     private Matrix3x2 toDevice;
     private float alpha;
-    private float alphaOutside;
-    private bool isDashing;
     private long started;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -53,45 +50,12 @@ public sealed class Painter
     public SKPaint Brush(Color color, float stroke = 0, bool smooth = true)
     {
         DrawCalls++;
-        if (isDashing)
-            (paint.StrokeCap, paint.PathEffect, isDashing) = (SKStrokeCap.Butt, null, false);
         paint.Color = color.WithAlpha(color.A * alpha).ToSkia();
         paint.ColorFilter = null;
         paint.IsAntialias = smooth;
         paint.IsStroke = stroke > 0;
         paint.StrokeWidth = stroke;
         return paint;
-    }
-
-    /// <summary>A brush that outlines in dashes with round ends.</summary>
-    public SKPaint Dashes(Color color, float stroke, SKPathEffect dashes)
-    {
-        var brush = Brush(color, stroke);
-        (brush.StrokeCap, brush.PathEffect, isDashing) = (SKStrokeCap.Round, dashes, true);
-        return brush;
-    }
-
-    /// <summary>
-    /// Paints what follows until <see cref="EndLayer"/> as one picture, seen at an opacity and at that of the graphic's
-    /// groups: shapes that overlap then show as one, as in a raster of them.
-    /// </summary>
-    /// <returns>Whether there is a layer to end. None is needed where all is opaque.</returns>
-    public bool BeginLayer(SKRect bounds, float opacity)
-    {
-        if (opacity * alpha >= 1)
-            return false;
-
-        DrawCalls++;
-        layer.Color = SKColors.Black.WithAlpha((byte)MathF.Round(Math.Clamp(opacity * alpha, 0, 1) * 255));
-        Canvas.SaveLayer(bounds, layer);
-        (alphaOutside, alpha) = (alpha, 1);
-        return true;
-    }
-
-    public void EndLayer()
-    {
-        Canvas.Restore();
-        alpha = alphaOutside;
     }
 
     /// <summary>Draws what follows under a further transform of the graphic's own space.</summary>
@@ -160,7 +124,6 @@ public sealed class Painter
     {
         ForgetFilters();
         paint.Dispose();
-        layer.Dispose();
     }
 
     private static (float From, float To) Snap(float from, float to, float scale, float offset)

@@ -30,6 +30,7 @@ public sealed partial class VectorSprite : Sprite
     private readonly List<Raster> rasters = new(4);
 
     private RasterJob? pending;
+    private SKPicture? shapes;
     private int version;
     private int heldInScene = -1;
 
@@ -45,6 +46,12 @@ public sealed partial class VectorSprite : Sprite
     }
 
     public string Name { get; }
+
+    /// <summary>
+    /// Whether it is drawn straight from its shapes until its first raster is made, rather than left out: for a drawing
+    /// so plain that this costs a frame less than a late one would cost the player. A sliced drawing is left out still.
+    /// </summary>
+    public bool IsDrawnWhileMade { get; init; }
 
     public override Vector2 Size { get; }
 
@@ -89,27 +96,21 @@ public sealed partial class VectorSprite : Sprite
 
     public override void Draw(Painter painter, SKRect rect, SpriteStyle style)
     {
-        if (!DrawIfReady(painter, rect, style))
-            painter.LateArt.Add(Name);
-    }
-
-    /// <summary>Draws the drawing if a raster of it is ready, and otherwise asks for one and draws nothing.</summary>
-    /// <returns>Whether it was drawn, or needed not be.</returns>
-    public bool DrawIfReady(Painter painter, SKRect rect, SpriteStyle style)
-    {
         var blits = Place(painter, rect, style.BorderScale);
         if (painter.Hides(rect))
-            return true;
+            return;
 
         if (rasters.Count == 0)
         {
             painter.IsProvisional = true;
-            return false;
+            if (IsDrawnWhileMade && borders is null)
+                DrawShapes(painter, rect, style);
+            else
+                painter.LateArt.Add(Name);
         }
 
         foreach (var blit in blits)
             blit.Draw(style);
-        return true;
     }
 
     public override void Cover(Painter painter, SKRect rect, float borderScale)
@@ -267,11 +268,25 @@ public sealed partial class VectorSprite : Sprite
     {
         raster.LastUsed = RasterCache.Frame;
         rasters.Add(raster);
+        shapes?.Dispose();
+        shapes = null;
 
         // A raster that comes while painting is in the picture painted.
         if (!RasterCache.IsPainting)
             version++;
         RasterCache.Watch(this);
+    }
+
+    /// <summary>Draws the drawing's picture into a rectangle, seen through its style as one image.</summary>
+    private void DrawShapes(Painter painter, SKRect rect, SpriteStyle style)
+    {
+        shapes ??= SvgReader.Read(Name, source);
+        var fit = SKMatrix.CreateScaleTranslation(rect.Width / Size.X, rect.Height / Size.Y, rect.Left, rect.Top);
+        var brush = painter.ImageBrush(style);
+
+        // A brush sees the picture through a layer of its own, which only a tint or a fade needs.
+        bool isPlain = brush is { ColorFilter: null, Color.Alpha: 255 };
+        painter.Canvas.DrawPicture(shapes, in fit, isPlain ? null : brush);
     }
 
     private void PlaceSlices(Painter painter, Raster raster, SKRect rect, float borderScale)

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Quendale.Game.Theme;
 
 /// <summary>
-/// A rounded piece of cut paper, drawn afresh for each size it is shown at so that its stitches stay even. Tween the scale
-/// of an image that shows it, not its size.
+/// A rounded piece of cut paper, drawn afresh for each size it is shown at so that its stitches stay even, and from its
+/// shapes while that raster is being made. Tween the scale of an image that shows it, not its size.
 /// </summary>
 /// <param name="Radius">Half the shorter side or more makes a disc or a lozenge.</param>
 public sealed record Paper(Color Fill, float Radius)
@@ -54,23 +54,13 @@ public sealed record Paper(Color Fill, float Radius)
     private static string Paint(string attribute, Color color) =>
         $"""{attribute}="#{color.ToHex()[..6]}" {attribute}-opacity="{color.A}" """;
 
-    /// <summary>Washes a colour as a tinted, flashing image would be, keeping its own opacity.</summary>
-    private static Color Shown(Color color, SpriteStyle style) =>
-        Color.Lerp(color * style.Color.WithAlpha(1), Color.White, style.Flash).WithAlpha(color.A);
-
-    /// <summary>The corners and stitches of a size, which the raster and the shapes drawn while it is made share.</summary>
-    private (float Radius, float Weight, float Pitch) Measure(int width, int height)
+    private string ToSvg(int width, int height)
     {
         float radius = MathF.Min(Radius, Math.Min(width, height) / 2f);
         float stitchRadius = MathF.Max(radius - StitchInset, 2);
         float perimeter = 2 * (width + height - 4 * StitchInset) - (8 - 2 * MathF.PI) * stitchRadius;
         float weight = Math.Clamp(StitchInset / 5, 1.6f, 2.6f);
-        return (radius, weight, perimeter / MathF.Max(1, MathF.Round(perimeter / (weight * 5.6f))));
-    }
-
-    private string ToSvg(int width, int height)
-    {
-        var (radius, weight, pitch) = Measure(width, height);
+        float pitch = perimeter / MathF.Max(1, MathF.Round(perimeter / (weight * 5.6f)));
         return $"""
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {width + 2 * Margin} {height + 2 * Margin}">
               <g transform="translate({Margin} {Margin})">
@@ -89,84 +79,32 @@ public sealed record Paper(Color Fill, float Radius)
             + $"""rx="{MathF.Max(radius - inset, 2)}" """;
     }
 
-    /// <summary>
-    /// Shown from a raster of each size, which the screen draws fastest. While one is being made, the same paper is drawn
-    /// in shapes instead, so that it is never missing.
-    /// </summary>
     private sealed class Sheet(Paper paper) : Sprite
     {
-        private readonly Dictionary<(int Width, int Height), Cut> cuts = [];
+        private readonly Dictionary<(int Width, int Height), VectorSprite> cuts = [];
 
         public override Vector2 Size => new(100);
 
-        public override void Draw(Painter painter, SKRect rect, SpriteStyle style)
-        {
-            var whole = SKRect.Inflate(rect, Margin, Margin);
-            if (CutFor(rect) is not { } cut || cut.Raster.DrawIfReady(painter, whole, style))
-                return;
-            if (painter.Hides(whole))
-                return;
+        public override void Draw(Painter painter, SKRect rect, SpriteStyle style) =>
+            CutFor(rect)?.Draw(painter, SKRect.Inflate(rect, Margin, Margin), style);
 
-            var canvas = painter.Canvas;
-            float radius = MathF.Min(paper.Radius, MathF.Min(rect.Width, rect.Height) / 2);
-            bool isLayered = painter.BeginLayer(whole, style.Color.A);
-            if (paper.Shadow > 0)
-            {
-                var behind = rect;
-                behind.Offset(cut.Weight * 1.5f, cut.Weight * 3);
-                Fill(behind, radius, Palette.Night.WithAlpha(paper.Shadow));
-            }
-
-            if (paper.RimWidth > 0)
-                Fill(rect, radius, paper.Rim);
-            Fill(SKRect.Inflate(rect, -paper.RimWidth, -paper.RimWidth), radius - paper.RimWidth, paper.Fill);
-            if (paper.Stitches.A > 0)
-            {
-                var seam = SKRect.Inflate(rect, -paper.StitchInset, -paper.StitchInset);
-                float round = MathF.Max(radius - paper.StitchInset, 2);
-                canvas.DrawRoundRect(seam, round, round, painter.Dashes(Shown(paper.Stitches, style), cut.Weight, cut.Dashes));
-            }
-
-            if (isLayered)
-                painter.EndLayer();
-
-            void Fill(SKRect area, float round, Color color)
-            {
-                round = MathF.Max(round, 2);
-                if (color.A > 0)
-                    canvas.DrawRoundRect(area, round, round, painter.Brush(Shown(color, style)));
-            }
-        }
-
-        public override void Cover(Painter painter, SKRect rect, float borderScale)
-        {
-            if (paper.Fill.A < 1 || paper.RimWidth > 0 && paper.Rim.A < 1)
-                return;
-
-            float radius = MathF.Max(MathF.Min(paper.Radius, MathF.Min(rect.Width, rect.Height) / 2), 2);
-            painter.Cover(SKRect.Inflate(rect, -radius, 0));
-            painter.Cover(SKRect.Inflate(rect, 0, -radius));
-        }
+        public override void Cover(Painter painter, SKRect rect, float borderScale) =>
+            CutFor(rect)?.Cover(painter, SKRect.Inflate(rect, Margin, Margin), borderScale);
 
         public override void Hold(Vector2 size)
         {
-            if (CutFor(SKRect.Create(size.X, size.Y)) is { Raster: var raster })
-                raster.Hold(raster.Size);
+            var cut = CutFor(SKRect.Create(size.X, size.Y));
+            cut?.Hold(cut.Size);
         }
 
-        private Cut? CutFor(SKRect rect)
+        private VectorSprite? CutFor(SKRect rect)
         {
             var size = (Width: (int)MathF.Round(rect.Width), Height: (int)MathF.Round(rect.Height));
             if (size.Width <= 0 || size.Height <= 0)
                 return null;
-            if (cuts.TryGetValue(size, out var cut))
-                return cut;
-
-            var (_, weight, pitch) = paper.Measure(size.Width, size.Height);
-            var raster = new VectorSprite("paper", paper.ToSvg(size.Width, size.Height));
-            return cuts[size] = new Cut(raster, SKPathEffect.CreateDash([pitch * 0.45f, pitch * 0.55f], 0), weight);
+            if (!cuts.TryGetValue(size, out var cut))
+                cuts[size] = cut = new VectorSprite("paper", paper.ToSvg(size.Width, size.Height)) { IsDrawnWhileMade = true };
+            return cut;
         }
-
-        private sealed record Cut(VectorSprite Raster, SKPathEffect Dashes, float Weight);
     }
 }
