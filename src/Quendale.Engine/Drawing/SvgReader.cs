@@ -359,12 +359,15 @@ public static class SvgReader
             int saved = canvas.Save();
             Place(element);
             if (element.Number("opacity", 1) is < 1 and var opacity)
-            {
-                using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
-                canvas.SaveLayer(layer);
-            }
-
+                SeeThrough(opacity);
             return saved;
+        }
+
+        /// <summary>Draws what follows as one picture, seen at an opacity.</summary>
+        private void SeeThrough(float opacity)
+        {
+            using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
+            canvas.SaveLayer(layer);
         }
 
         private void Place(Element element)
@@ -403,8 +406,7 @@ public static class SvgReader
             Place(element);
             if (isLayered)
             {
-                using var layer = new SKPaint { Color = SKColors.Black.WithAlpha(Alpha(opacity)) };
-                canvas.SaveLayer(layer);
+                SeeThrough(opacity);
                 opacity = 1;
             }
 
@@ -494,24 +496,14 @@ public static class SvgReader
             Check(clipPath);
             using var union = new SKPath.OpBuilder();
             var own = clipPath.Find("transform") is { } transform ? Transform(transform) : SKMatrix.Identity;
-            List<SKPath> shapes = [];
-            try
-            {
-                foreach (var child in clipPath.Children)
-                    AddTo(shapes, child, own, depth: 0);
-                foreach (var shape in shapes)
-                    union.Add(shape, SKPathOp.Union);
-                var clip = new SKPath();
-                union.Resolve(clip);
-                return clip;
-            }
-            finally
-            {
-                shapes.ForEach(shape => shape.Dispose());
-            }
+            foreach (var child in clipPath.Children)
+                AddTo(union, child, own, depth: 0);
+            var clip = new SKPath();
+            union.Resolve(clip);
+            return clip;
         }
 
-        private void AddTo(List<SKPath> shapes, Element element, SKMatrix outer, int depth)
+        private void AddTo(SKPath.OpBuilder union, Element element, SKMatrix outer, int depth)
         {
             if (depth > DeepestUse)
                 throw new FormatException("its uses go too deep");
@@ -520,18 +512,20 @@ public static class SvgReader
             if (element.Name == "use")
             {
                 var shift = SKMatrix.CreateTranslation(element.Number("x"), element.Number("y"));
-                AddTo(shapes, Referenced(element), matrix.PreConcat(shift), depth + 1);
+                AddTo(union, Referenced(element), matrix.PreConcat(shift), depth + 1);
                 return;
             }
 
             if (element.Name is not ("path" or "rect" or "circle" or "ellipse"))
                 throw new FormatException($"a clip path holds <{element.Name}>");
 
-            if (Outline(element, SKPathFillType.Winding) is not { } shape)
+            // The builder keeps a copy of the shape.
+            using var shape = Outline(element, SKPathFillType.Winding);
+            if (shape is null)
                 return;
 
             shape.Transform(matrix);
-            shapes.Add(shape);
+            union.Add(shape, SKPathOp.Union);
         }
 
         private static byte Alpha(float opacity) => (byte)MathF.Round(opacity * 255);
