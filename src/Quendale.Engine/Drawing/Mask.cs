@@ -23,8 +23,24 @@ public sealed class Mask : Component
 
     private Node Shape => Area ?? Node;
 
-    /// <summary>Changes whenever what it cuts away would.</summary>
-    internal int Look() => HashCode.Combine(Shape.LocalToWorld, Shape.Rect, Softness);
+    /// <summary>
+    /// Changes whenever what it cuts away would, but for where its own node lies, which the step that begins it holds; so a
+    /// mask that moves with all it shows still looks the same.
+    /// </summary>
+    internal int Look()
+    {
+        if (Area is null)
+            return HashCode.Combine(Node.Rect, Softness);
+
+        // Rounded, so that the same place reached through another path of floating point still reads the same.
+        Matrix3x2.Invert(Node.LocalToWorld, out var fromWorld);
+        var area = Area.LocalToWorld * fromWorld;
+        return HashCode.Combine(
+            Area, Area.Rect, Softness, HashCode.Combine(Round(area.M11), Round(area.M12), Round(area.M21), Round(area.M22)),
+            Round(area.M31), Round(area.M32));
+
+        static int Round(float value) => (int)MathF.Round(value * 4096);
+    }
 
     internal bool Admits(Vector2 worldPoint) =>
         Matrix3x2.Invert(Shape.LocalToWorld, out var toLocal) && Shape.Rect.Contains(Vector2.Transform(worldPoint, toLocal));

@@ -44,13 +44,23 @@ internal sealed partial class Renderer
                     (step.Subject as Graphic)?.KeepArt();
             }
 
-            DrawLayer(layer, end, canvas, viewport);
+            DrawLayer(layer, end, canvas, viewport, Matrix3x2.Identity);
             return end;
         }
 
-        if (!layer.WasListed(shown, seen))
+        // A group that only moves or shrinks is shown from its picture, which is painted anew once it comes to rest.
+        var place = steps[begin].Place;
+        bool isResting = layer.WasListed(shown, seen);
+        if (!isResting && layer.Follows(place, shown, seen, viewport) is { } move)
         {
-            layer.List(shown, seen);
+            layer.List(place, shown, seen);
+            DrawLayer(layer, end, canvas, viewport, move);
+            return end;
+        }
+
+        if (!isResting && !(layer.Shrinks(place, shown, seen) && IsWhole(begin, end)))
+        {
+            layer.List(place, shown, seen);
             PaintRange(begin + 1, end, canvas, viewport);
             return end;
         }
@@ -59,9 +69,32 @@ internal sealed partial class Renderer
         if (bounds.Width <= 0 || bounds.Height <= 0)
             return end;
 
+        layer.List(place, shown, seen);
         PaintInto(layer, begin + 1, end, bounds, viewport);
-        DrawLayer(layer, end, canvas, viewport);
+        layer.IsWhole = !isResting || IsWhole(begin, end);
+        DrawLayer(layer, end, canvas, viewport, Matrix3x2.Identity);
         return end;
+    }
+
+    /// <summary>Whether all that a cached group paints lies inside the clip around it, so that none is cut off its picture.</summary>
+    private bool IsWhole(int begin, int end)
+    {
+        var around = steps[begin].Place.Clip;
+        for (int i = begin + 1; i < end; i++)
+        {
+            ref readonly var step = ref CollectionsMarshal.AsSpan(steps)[i];
+            if (step.Act != Act.Paint)
+                continue;
+
+            var reach = step.Place.Clip;
+            if (((Graphic)step.Subject).StaysInRect)
+                reach = SKRect.Intersect(reach, Blit.Map(SKRect.Inflate(Enter(step, i), Overhang, Overhang), painter.Matrix));
+            if (!reach.IsEmpty && !(reach.Left > around.Left && reach.Top > around.Top
+                    && reach.Right < around.Right && reach.Bottom < around.Bottom))
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Paints steps as they are, but for the groups among them that cache, which show their pictures.</summary>
@@ -98,11 +131,13 @@ internal sealed partial class Renderer
 
     /// <summary>Shows a group's picture where later graphics do not hide it, in as few upright pieces as it takes.</summary>
     /// <param name="end">The step that ends the group: only what comes after it hides the picture.</param>
-    private void DrawLayer(Layer layer, int end, SKCanvas canvas, SKRect viewport)
+    /// <param name="move">From the real pixels that the picture was painted in to those where it is now.</param>
+    private void DrawLayer(Layer layer, int end, SKCanvas canvas, SKRect viewport, Matrix3x2 move)
     {
         var grid = painter.Occlusion;
         (grid.Order, grid.Clip) = (end, viewport);
-        var cells = grid.CellsTouching(layer.Bounds);
+        var bounds = move.IsIdentity ? layer.Bounds : SKRectI.Ceiling(Blit.Map(layer.Bounds, move), outwards: true);
+        var cells = grid.CellsTouching(bounds);
         pieces.Clear();
         for (int row = cells.Top; row < cells.Bottom; row++)
         {
@@ -117,12 +152,12 @@ internal sealed partial class Renderer
                 int start = column;
                 while (column < cells.Right && !grid.Hides(column, row))
                     column++;
-                AddPiece(SKRectI.Intersect(grid.PixelsOfCells(new SKRectI(start, row, column, row + 1)), layer.Bounds));
+                AddPiece(SKRectI.Intersect(grid.PixelsOfCells(new SKRectI(start, row, column, row + 1)), bounds));
             }
         }
 
         foreach (var piece in pieces)
-            layer.Draw(canvas, piece, painter.Offset);
+            layer.Draw(canvas, piece, painter.Offset, move);
     }
 
     /// <summary>Adds a run of a row, joining it to the piece above when both span the same columns.</summary>
@@ -183,11 +218,19 @@ internal sealed partial class Renderer
     /// <summary>A picture of one group, with the steps and looks that it was painted from.</summary>
     private sealed class Layer : IDisposable
     {
+        private const float Tolerance = 1e-4f;
+        private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
         private readonly List<Step> steps = [];
         private readonly List<int> looks = [];
         private readonly List<Step> listed = [];
         private readonly List<int> listedLooks = [];
         private SKSurface? surface;
+
+        /// <summary>The surface as an image, to be drawn moved.</summary>
+        private SKImage? shot;
+        private Place frame;
+        private Place listedFrame;
         private SKSizeI size;
         private SKRectI bounds;
         private SKRect viewport;
@@ -200,19 +243,33 @@ internal sealed partial class Renderer
 
         public SKRectI Bounds => bounds;
 
+        /// <summary>Whether all that the group paints is in the picture, so that it can be shown elsewhere.</summary>
+        public bool IsWhole { get; set; }
+
         public bool Shows(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen, SKRect viewport) =>
             isComplete && surface is not null && viewport == this.viewport
             && seen.SequenceEqual(CollectionsMarshal.AsSpan(looks)) && shown.SequenceEqual(CollectionsMarshal.AsSpan(steps));
+
+        /// <summary>The move, in real pixels, by which the picture would show the steps as they are.</summary>
+        public Matrix3x2? Follows(in Place group, ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen, SKRect viewport) =>
+            IsWhole && isComplete && surface is not null && viewport == this.viewport
+                ? Move(frame, CollectionsMarshal.AsSpan(steps), CollectionsMarshal.AsSpan(looks), group, shown, seen)
+                : null;
+
+        /// <summary>Whether the steps are those of the last frame but for a move of their group that does not grow it.</summary>
+        public bool Shrinks(in Place group, ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen) =>
+            Move(listedFrame, CollectionsMarshal.AsSpan(listed), CollectionsMarshal.AsSpan(listedLooks), group, shown, seen) is not null;
 
         /// <summary>Whether the steps are those of the last frame, which suggests that they have come to rest.</summary>
         public bool WasListed(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen) =>
             seen.SequenceEqual(CollectionsMarshal.AsSpan(listedLooks)) && shown.SequenceEqual(CollectionsMarshal.AsSpan(listed));
 
-        public void List(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen)
+        /// <param name="group">Where the group is whose steps these are.</param>
+        public void List(in Place group, ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen)
         {
             Copy(shown, listed);
             Copy(seen, listedLooks);
-            isComplete = false;
+            listedFrame = group;
         }
 
         /// <returns>A canvas on which to paint the steps, whose pixels begin at the bounds' corner.</returns>
@@ -231,6 +288,8 @@ internal sealed partial class Renderer
             }
 
             this.bounds = bounds;
+            shot?.Dispose();
+            (shot, IsWhole) = (null, false);
             var canvas = surface.Canvas;
             canvas.Save();
             canvas.Clear(SKColors.Transparent);
@@ -246,31 +305,78 @@ internal sealed partial class Renderer
             looks.Clear();
             steps.AddRange(listed);
             looks.AddRange(listedLooks);
-            (this.isComplete, this.viewport) = (isComplete, viewport);
+            (this.isComplete, this.viewport, frame) = (isComplete, viewport, listedFrame);
         }
 
         /// <param name="offset">From real pixels to those of the canvas.</param>
-        public void Draw(SKCanvas canvas, SKRectI piece, Matrix3x2 offset)
+        /// <param name="move">From the real pixels that it was painted in to those where it is shown.</param>
+        public void Draw(SKCanvas canvas, SKRectI piece, Matrix3x2 offset, Matrix3x2 move)
         {
             canvas.Save();
             canvas.SetMatrix(Painter.ToSkia(offset));
             canvas.ClipRect(piece);
-            canvas.DrawSurface(surface, bounds.Left, bounds.Top);
+            if (move.IsIdentity)
+            {
+                canvas.DrawSurface(surface, bounds.Left, bounds.Top);
+            }
+            else
+            {
+                shot ??= surface!.Snapshot();
+                canvas.SetMatrix(Painter.ToSkia(move * offset));
+                canvas.DrawImage(shot, bounds.Left, bounds.Top, Smooth);
+            }
+
             canvas.Restore();
         }
 
-        public void Dispose() => surface?.Dispose();
+        public void Dispose()
+        {
+            shot?.Dispose();
+            surface?.Dispose();
+        }
 
         /// <summary>Keeps the surface for other steps, and nothing of what it showed.</summary>
         public Layer Forget()
         {
-            (isComplete, ArtKeptAt) = (false, 0);
+            (isComplete, ArtKeptAt, IsWhole) = (false, 0, false);
             steps.Clear();
             looks.Clear();
             listed.Clear();
             listedLooks.Clear();
             return this;
         }
+
+        /// <summary>
+        /// The move in real pixels from one list of a group's steps to another, when they differ by that alone and it neither
+        /// turns nor grows them, which would show a picture askew or blurred.
+        /// </summary>
+        private static Matrix3x2? Move(in Place from, ReadOnlySpan<Step> fromSteps, ReadOnlySpan<int> fromLooks,
+            in Place to, ReadOnlySpan<Step> toSteps, ReadOnlySpan<int> toLooks)
+        {
+            if (to.Clip != from.Clip || to.Alpha != from.Alpha || !Matrix3x2.Invert(from.Matrix, out var undo)
+                || !toLooks.SequenceEqual(fromLooks) || toSteps.Length != fromSteps.Length)
+                return null;
+
+            var move = undo * to.Matrix;
+            if (MathF.Abs(move.M12) > Tolerance || MathF.Abs(move.M21) > Tolerance || move.M11 <= 0 || move.M22 <= 0
+                || move.M11 > 1 + Tolerance || move.M22 > 1 + Tolerance || move.IsIdentity)
+                return null;
+
+            for (int i = 0; i < toSteps.Length; i++)
+            {
+                var (now, then) = (toSteps[i], fromSteps[i]);
+                if (now.Act != then.Act || now.Subject != then.Subject || now.View != then.View
+                    || now.Place.Rect != then.Place.Rect || now.Place.Alpha != then.Place.Alpha
+                    || !IsNear(now.Place.Matrix, then.Place.Matrix * move))
+                    return null;
+            }
+
+            return move;
+        }
+
+        private static bool IsNear(Matrix3x2 a, Matrix3x2 b) =>
+            MathF.Abs(a.M11 - b.M11) + MathF.Abs(a.M12 - b.M12) + MathF.Abs(a.M21 - b.M21) + MathF.Abs(a.M22 - b.M22) < Tolerance
+            && MathF.Abs(a.M31 - b.M31) + MathF.Abs(a.M32 - b.M32) < 0.01f;
 
         private static void Copy<T>(ReadOnlySpan<T> from, List<T> to)
         {

@@ -105,7 +105,7 @@ internal sealed partial class Renderer
                 return;
             }
 
-            layer.List(shown, seen);
+            layer.List(default, shown, seen);
             PaintInto(layer, begin, end, bounds, viewport);
         }
         else if (frames - layer.ArtKeptAt >= ArtKeepingInterval)
@@ -115,7 +115,7 @@ internal sealed partial class Renderer
                 (step.Subject as Graphic)?.KeepArt();
         }
 
-        DrawLayer(layer, end - 1, canvas, viewport);
+        DrawLayer(layer, end - 1, canvas, viewport, Matrix3x2.Identity);
     }
 
     /// <summary>Lets go of the pictures of runs that this frame did not show.</summary>

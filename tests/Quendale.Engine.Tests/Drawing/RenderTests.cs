@@ -151,6 +151,74 @@ public sealed class RenderTests : EngineTest
         HoldsAndFollows(direct, () => label.Text = "Changed");
     }
 
+    [Fact]
+    public void A_cached_group_that_moves_and_shrinks_is_shown_from_its_picture_there_and_painted_anew_once_it_rests()
+    {
+        var (group, wide) = MovingCard(inside: true);
+        wide.SetActive(false);
+        group.Scaled(0.8f).At(60, -90);
+        using var there = Render();
+        group.Scaled(1).At(0, 0);
+        group.AddComponent(new Group { Caches = true });
+        using var calls = new PerformanceCounter("Draw Calls Count");
+        for (int frame = 0; frame < 3; frame++)
+            Render().Dispose();
+
+        group.Scaled(0.9f).At(30, -45);
+        Render().Dispose();
+        group.Scaled(0.8f).At(60, -90);
+        using (var moving = Render())
+        {
+            Assert.InRange(calls.LastValue, 1, 3);
+            Assert.InRange(Differing(there, moving), 0, 0.02);
+        }
+
+        using var resting = Render();
+        Assert.True(calls.LastValue > 30);
+        Same(there, resting);
+    }
+
+    /// <summary>Cases where the picture would show the group wrongly if it were moved.</summary>
+    [Theory]
+    [InlineData("cut off by the screen", 0.6f, false)]
+    [InlineData("masked by a node that stays", 0.8f, true)]
+    [InlineData("grown", 1.2f, false)]
+    public void A_cached_group_is_painted_as_it_is_where_its_picture_would_not_show_it_moved(
+        string _, float scale, bool maskedFromOutside)
+    {
+        var (group, wide) = MovingCard(inside: !maskedFromOutside);
+        wide.SetActive(scale < 1 && !maskedFromOutside);
+        group.Scaled(scale).At(40, -60);
+        using var there = Render();
+        group.Scaled(1).At(0, 0);
+        group.AddComponent(new Group { Caches = true });
+        for (int frame = 0; frame < 3; frame++)
+            Render().Dispose();
+
+        group.Scaled(scale).At(40, -60);
+        using var moved = Render();
+        Same(there, moved);
+    }
+
+    /// <summary>A card of forty tiles with a masked stripe, and a bar wider than the screen, on a plain ground.</summary>
+    /// <param name="inside">Whether the rectangle of the stripe's mask moves with the card.</param>
+    private (Node Group, Node Wide) MovingCard(bool inside)
+    {
+        var window = new Node("Window").Sized(120, 200).At(0, 150);
+        var group = new Node("Card").Sized(400).With(
+            Enumerable.Range(0, 40).Select(i => new Image(Color.Hex(i % 3 == 0 ? 0x3366ccu : 0xcc9933u)).Sized(36)
+                .At(i % 8 * 44 - 154, i / 8 * 44 - 110)));
+        group.Add(new Mask { Area = window }.Sized(400).With(new Image(Red).Sized(300, 20).At(0, 150)));
+        var wide = group.Add(new Image(Color.Hex(0x88cc44)).Sized(900, 30).At(0, -170)).Node;
+        Root.With(new Image(Color.White).Stretched(), group);
+        (inside ? group : Root).Add(window);
+        return (group, wide);
+    }
+
+    /// <summary>The share of colour values that differ by more than an eighth.</summary>
+    private static double Differing(SKBitmap expected, SKBitmap actual) =>
+        expected.Bytes.Zip(actual.Bytes, (a, b) => Math.Abs(a - b) > 32).Count(far => far) / (double)expected.Bytes.Length;
+
     /// <summary>Keeps showing a picture for a few frames, then shows a change and keeps showing that.</summary>
     private void HoldsAndFollows(SKBitmap expected, Action change)
     {
