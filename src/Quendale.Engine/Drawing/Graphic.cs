@@ -32,6 +32,9 @@ public abstract class Graphic : Component, IFadeable
 
     internal virtual bool StaysInRect => true;
 
+    /// <summary>The real pixels that <see cref="Paint"/> would touch, when the graphic can tell them exactly.</summary>
+    internal virtual SKRectI? PixelsPainted(Painter painter, SKRect rect) => null;
+
     /// <summary>Does ahead of time what would make its first appearance slow or late.</summary>
     internal virtual void Prepare() { }
 

@@ -95,6 +95,21 @@ public sealed class Image : Graphic
             painter.Canvas.Restore();
     }
 
+    internal override SKRectI? PixelsPainted(Painter painter, SKRect rect)
+    {
+        if (Sprite is null || FillAmount <= 0)
+            return SKRectI.Empty;
+        if (ShadowColor.A > 0 || SnapToPixels || !painter.IsUpright || !Sprite.KeepsToRect)
+            return null;
+
+        // A middle that falls on an edge may go either way.
+        const float Doubt = 0.01f;
+        var onScreen = Blit.Map(rect, painter.Matrix);
+        return new SKRectI(
+            (int)MathF.Ceiling(onScreen.Left - 0.5f - Doubt), (int)MathF.Ceiling(onScreen.Top - 0.5f - Doubt),
+            (int)MathF.Floor(onScreen.Right - 0.5f + Doubt) + 1, (int)MathF.Floor(onScreen.Bottom - 0.5f + Doubt) + 1);
+    }
+
     protected internal override void Cover(Painter painter, SKRect rect)
     {
         if (FillAmount >= 1 && !SnapToPixels)

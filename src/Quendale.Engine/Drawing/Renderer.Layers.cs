@@ -15,7 +15,16 @@ internal sealed partial class Renderer
     /// <summary>How often, in frames, the art behind a picture is noted as seen, so that it is not let go.</summary>
     private const int ArtKeepingInterval = 60;
 
+    /// <summary>A picture is painted again in part only where fewer than one graphic in this many is painted again.</summary>
+    private const int MostRepaintedShare = 3;
+
+    private static readonly SKPaint Eraser = new() { BlendMode = SKBlendMode.Src, Color = SKColors.Transparent };
+
     private readonly Dictionary<Group, Layer> layers = [];
+    private readonly List<int> changedInLayer = [];
+    private readonly List<bool> repainted = [];
+    private readonly List<SKRectI> erased = [];
+    private readonly SKRegion patch = new();
     private readonly List<Group> gone = [];
     private readonly List<SKRectI> pieces = [];
     /// <summary>What the steps painted into a picture cover, one grid for each picture being painted inside another.</summary>
@@ -58,6 +67,13 @@ internal sealed partial class Renderer
             return end;
         }
 
+        // The few graphics that change are painted again into the picture, with all that they touch.
+        if (PaintChanges(layer, begin, end, viewport))
+        {
+            DrawLayer(layer, end, canvas, viewport, Matrix3x2.Identity);
+            return end;
+        }
+
         if (!isResting && !(layer.Shrinks(place, shown, seen) && IsWhole(begin, end)))
         {
             layer.List(place, shown, seen);
@@ -72,9 +88,87 @@ internal sealed partial class Renderer
         layer.List(place, shown, seen);
         PaintInto(layer, begin + 1, end, bounds, viewport);
         layer.IsWhole = !isResting || IsWhole(begin, end);
+        layer.Reaches.Clear();
+        for (int i = begin + 1; i < end; i++)
+            layer.Reaches.Add(PixelsPainted(steps[i], i));
         DrawLayer(layer, end, canvas, viewport, Matrix3x2.Identity);
         return end;
     }
+
+    /// <returns>
+    /// Whether the picture shows the group as it is now, having been painted again only where graphics changed. All that
+    /// touches a pixel painted again is painted again, so only graphics that can tell their pixels take part.
+    /// </returns>
+    private bool PaintChanges(Layer layer, int begin, int end, SKRect viewport)
+    {
+        var place = steps[begin].Place;
+        var shown = Range(begin + 1, end);
+        var seen = Looks(begin + 1, end);
+        if (!layer.FindChanges(place, shown, seen, viewport, changedInLayer) || changedInLayer.Count == 0)
+            return false;
+
+        int paints = 0, repaints = 0;
+        repainted.Clear();
+        foreach (ref readonly var step in shown)
+        {
+            repainted.Add(false);
+            paints += step.Act == Act.Paint ? 1 : 0;
+        }
+
+        patch.SetEmpty();
+        erased.Clear();
+        foreach (int i in changedInLayer)
+        {
+            if (layer.Reaches[i] is not { } then || PixelsPainted(shown[i], begin + 1 + i) is not { } now)
+                return false;
+            Erase(then);
+            Erase(now);
+            (repainted[i], repaints) = (true, repaints + 1);
+        }
+
+        for (bool grew = true; grew && repaints * MostRepaintedShare <= paints;)
+        {
+            grew = false;
+            for (int i = 0; i < shown.Length; i++)
+            {
+                if (repainted[i] || shown[i].Act != Act.Paint)
+                    continue;
+                if (layer.Reaches[i] is not { } pixels)
+                {
+                    if (patch.Intersects(Bounds(begin + 1 + i, begin + 2 + i, viewport)))
+                        return false;
+                }
+                else if (patch.Intersects(pixels))
+                {
+                    Erase(pixels);
+                    (repainted[i], repaints, grew) = (true, repaints + 1, true);
+                }
+            }
+        }
+
+        if (repaints * MostRepaintedShare > paints || !layer.Bounds.Contains(patch.Bounds))
+            return false;
+
+        layer.List(place, shown, seen);
+        PaintInto(layer, begin + 1, end, layer.Bounds, viewport, isPatch: true);
+        foreach (int i in changedInLayer)
+            layer.Reaches[i] = PixelsPainted(steps[begin + 1 + i], begin + 1 + i);
+        return true;
+
+        void Erase(SKRectI pixels)
+        {
+            if (pixels.IsEmpty)
+                return;
+            erased.Add(pixels);
+            patch.Op(pixels, SKRegionOperation.Union);
+        }
+    }
+
+    /// <summary>The real pixels that a step paints, where its graphic can tell them.</summary>
+    private SKRectI? PixelsPainted(in Step step, int order) =>
+        step.Act == Act.Paint && ((Graphic)step.Subject).PixelsPainted(painter, Enter(step, order)) is { } pixels
+            ? SKRectI.Intersect(pixels, SKRectI.Ceiling(step.Place.Clip, outwards: true))
+            : null;
 
     /// <summary>Whether all that a cached group paints lies inside the clip around it, so that none is cut off its picture.</summary>
     private bool IsWhole(int begin, int end)
@@ -110,9 +204,10 @@ internal sealed partial class Renderer
     }
 
     /// <summary>Paints a run of steps into a layer's picture, which then shows them as listed.</summary>
-    private void PaintInto(Layer layer, int from, int to, SKRectI bounds, SKRect viewport)
+    /// <param name="isPatch">Whether only the pixels erased are painted again, by the steps marked as repainted.</param>
+    private void PaintInto(Layer layer, int from, int to, SKRectI bounds, SKRect viewport, bool isPatch = false)
     {
-        var target = layer.Begin(painter.Context, viewport, bounds);
+        var target = isPatch ? layer.Reopen(viewport) : layer.Begin(painter.Context, viewport, bounds);
         var (canvas, offset, grid, wasProvisional) = (painter.Canvas, painter.Offset, painter.Occlusion, painter.IsProvisional);
         if (layerCovers.Count == picturesBeingPainted)
             layerCovers.Add(new Occlusion());
@@ -120,8 +215,21 @@ internal sealed partial class Renderer
         (painter.Occlusion, painter.IsProvisional) = (covers, false);
         painter.UseCanvas(target, new Vector2(bounds.Left, bounds.Top));
         covers.Reset(viewport);
-        NoteCovers(from, to);
-        PaintRange(from, to, target, viewport);
+        if (isPatch)
+        {
+            foreach (var pixels in erased)
+                target.DrawRect(SKRect.Create(pixels.Left - bounds.Left, pixels.Top - bounds.Top, pixels.Width, pixels.Height), Eraser);
+            for (int order = from; order < to; order++)
+            {
+                if (steps[order].Act != Act.Paint || repainted[order - from])
+                    Paint(CollectionsMarshal.AsSpan(steps)[order], order, target);
+            }
+        }
+        else
+        {
+            NoteCovers(from, to);
+            PaintRange(from, to, target, viewport);
+        }
 
         layer.End(isComplete: !painter.IsProvisional, viewport);
         picturesBeingPainted--;
@@ -260,6 +368,48 @@ internal sealed partial class Renderer
         public bool Shrinks(in Place group, ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen) =>
             Move(listedFrame, CollectionsMarshal.AsSpan(listed), CollectionsMarshal.AsSpan(listedLooks), group, shown, seen) is not null;
 
+        /// <summary>For each step painted, the real pixels that it touched, where its graphic could tell them.</summary>
+        public List<SKRectI?> Reaches { get; } = [];
+
+        /// <summary>
+        /// Finds the steps that are not as painted, when the rest are, in a picture of the group where it is now. Pictures
+        /// of groups inside it, which keep their own, are not looked into.
+        /// </summary>
+        public bool FindChanges(in Place group, ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen, SKRect viewport, List<int> changed)
+        {
+            changed.Clear();
+            if (!isComplete || surface is null || viewport != this.viewport || group != frame || shown.Length != steps.Count
+                || Reaches.Count != steps.Count)
+                return false;
+
+            for (int i = 0; i < shown.Length; i++)
+            {
+                var then = steps[i];
+                if (shown[i].Subject != then.Subject || then.Act == Act.BeginCache)
+                    return false;
+                if (seen[i] != looks[i] || !shown[i].Equals(then))
+                {
+                    if (then.Act != Act.Paint || shown[i].Act != Act.Paint)
+                        return false;
+                    changed.Add(i);
+                }
+            }
+
+            return true;
+        }
+
+        /// <returns>A canvas on which to paint again what the picture shows, whose pixels begin at the bounds' corner.</returns>
+        public SKCanvas Reopen(SKRect viewport)
+        {
+            shot?.Dispose();
+            shot = null;
+            var canvas = surface!.Canvas;
+            canvas.Save();
+            viewport.Offset(-bounds.Left, -bounds.Top);
+            canvas.ClipRect(viewport);
+            return canvas;
+        }
+
         /// <summary>Whether the steps are those of the last frame, which suggests that they have come to rest.</summary>
         public bool WasListed(ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen) =>
             seen.SequenceEqual(CollectionsMarshal.AsSpan(listedLooks)) && shown.SequenceEqual(CollectionsMarshal.AsSpan(listed));
@@ -339,6 +489,7 @@ internal sealed partial class Renderer
         public Layer Forget()
         {
             (isComplete, ArtKeptAt, IsWhole) = (false, 0, false);
+            Reaches.Clear();
             steps.Clear();
             looks.Clear();
             listed.Clear();
@@ -348,12 +499,13 @@ internal sealed partial class Renderer
 
         /// <summary>
         /// The move in real pixels from one list of a group's steps to another, when they differ by that alone and it neither
-        /// turns nor grows them, which would show a picture askew or blurred.
+        /// turns nor grows them, which would show a picture askew or blurred. The clip around them may change, since a
+        /// picture that holds all that they paint is shown under the clip of the moment.
         /// </summary>
         private static Matrix3x2? Move(in Place from, ReadOnlySpan<Step> fromSteps, ReadOnlySpan<int> fromLooks,
             in Place to, ReadOnlySpan<Step> toSteps, ReadOnlySpan<int> toLooks)
         {
-            if (to.Clip != from.Clip || to.Alpha != from.Alpha || !Matrix3x2.Invert(from.Matrix, out var undo)
+            if (to.Alpha != from.Alpha || !Matrix3x2.Invert(from.Matrix, out var undo)
                 || !toLooks.SequenceEqual(fromLooks) || toSteps.Length != fromSteps.Length)
                 return null;
 

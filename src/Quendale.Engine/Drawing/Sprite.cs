@@ -20,6 +20,12 @@ public abstract class Sprite
     /// <summary>Notes that the art that it has is still seen.</summary>
     internal virtual void KeepUsed() { }
 
+    /// <summary>
+    /// Whether it draws nothing beyond its rectangle, and there with hard edges when upright: only the pixels whose middles
+    /// the rectangle covers.
+    /// </summary>
+    protected internal virtual bool KeepsToRect => true;
+
     public abstract void Draw(Painter painter, SKRect rect, SpriteStyle style);
 
     /// <summary>Starts getting it ready for a size in canvas units, and keeps it so until the next scene loads.</summary>

@@ -94,6 +94,9 @@ public sealed partial class VectorSprite : Sprite
         Prepare(size);
     }
 
+    /// <summary>Its shapes, drawn while no raster is made, are smoothed, and their edges may reach past the rectangle.</summary>
+    protected internal override bool KeepsToRect => rasters.Count > 0 || !IsDrawnWhileMade;
+
     public override void Draw(Painter painter, SKRect rect, SpriteStyle style)
     {
         var blits = Place(painter, rect, style.BorderScale);

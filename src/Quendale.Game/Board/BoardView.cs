@@ -39,6 +39,7 @@ public sealed class BoardView : Component
             mat.With(
                 new RoundedBox(Palette.Night, 18).Stretched(),
                 new RoundedBox(Palette.Brass, 18) { Stroke = 3 }.Stretched()),
+            Mount,
             Viewport.boardMask,
             Viewport.Masked,
             Tags.Group,
@@ -59,6 +60,9 @@ public sealed class BoardView : Component
     public ClueTags Tags { get; }
 
     public SelectionDisplay Selection { get; }
+
+    /// <summary>The card that a solved picture comes to lie on, hidden until then.</summary>
+    public Image Mount { get; } = new Image(Paper.Card.Sprite).Named("Mount").Sized(BoardViewport.Side + 0.46f).Hidden();
 
     public BoardParticles? Particles { get; }
 
@@ -87,6 +91,9 @@ public sealed class BoardView : Component
         foreach (int position in autoFill ? Puzzle.CrossOut(line) : [])
             Tiles.CheckEffect(true, false, line[position], position * BoardTiles.effectInterval);
     }
+
+    /// <summary>The card is made with the board: it first shows in a busy frame, and is too large to be made then.</summary>
+    protected override void OnStart() => ArtReadiness.Keep(this, () => ArtReadiness.PrepareAll(Mount.Node));
 
     protected override void OnAnimate()
     {

@@ -85,6 +85,9 @@ public sealed record Paper(Color Fill, float Radius)
 
         public override Vector2 Size => new(100);
 
+        /// <summary>It is drawn with a margin around it, for its shadow.</summary>
+        protected override bool KeepsToRect => false;
+
         public override void Draw(Painter painter, SKRect rect, SpriteStyle style) =>
             CutFor(rect)?.Draw(painter, SKRect.Inflate(rect, Margin, Margin), style);
 

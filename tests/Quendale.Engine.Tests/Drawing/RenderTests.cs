@@ -200,6 +200,46 @@ public sealed class RenderTests : EngineTest
         Same(there, moved);
     }
 
+    /// <summary>Changes to a few graphics of a cached group, each of which its picture must show as a fresh painting would.</summary>
+    [Theory]
+    [InlineData("recoloured")]
+    [InlineData("moved")]
+    [InlineData("faded under another")]
+    [InlineData("beside a label")]
+    public void A_cached_group_in_which_a_few_graphics_change_is_painted_again_only_around_them(string change)
+    {
+        var tiles = Enumerable.Range(0, 60).Select(i => new Image(Color.Hex(i % 2 == 0 ? 0x3366ccu : 0xcc9933u)).Sized(30)
+            .At(i % 10 * 30 - 135, i / 10 * 30 - 75)).ToList();
+        var group = Root.With(new Image(Color.White).Stretched(), new Node("Tiles").With(tiles).With(
+            new Image(Red.WithAlpha(0.6f)).Sized(40).At(-120, -60))).Children[1];
+        if (change == "beside a label")
+            group.Add(new Label(new TextStyle(24, Color.Black), "Tiles").Sized(120, 30).At(-15, 45));
+
+        var (tile, position, color) = (tiles[change == "faded under another" ? 0 : 44], Vector2.Zero, Color.White);
+        (position, color) = (tile.Node.AnchoredPosition, tile.Color);
+        Action apply = change switch
+        {
+            "moved" => () => tile.Node.At(-15, 60),
+            "faded under another" => () => tile.Alpha = 0.3f,
+            _ => () => tile.Color = Red,
+        };
+        using var calls = new PerformanceCounter("Draw Calls Count");
+        apply();
+        using var expected = Render();
+        long direct = calls.LastValue;
+        (tile.Node.AnchoredPosition, tile.Color) = (position, color);
+
+        group.AddComponent(new Group { Caches = true });
+        for (int frame = 0; frame < 3; frame++)
+            Render().Dispose();
+        apply();
+        using var changed = Render();
+        Same(expected, changed);
+        Assert.InRange(calls.LastValue, 1, change == "beside a label" ? direct : direct / 4);
+        using var after = Render();
+        Same(expected, after);
+    }
+
     /// <summary>A card of forty tiles with a masked stripe, and a bar wider than the screen, on a plain ground.</summary>
     /// <param name="inside">Whether the rectangle of the stripe's mask moves with the card.</param>
     private (Node Group, Node Wide) MovingCard(bool inside)

@@ -51,7 +51,8 @@ public sealed class ClearSequence : Component
         }
 
         // Without paper under them, dark fills would be lost against the night.
-        var mount = view.Node.Insert(1, new Image(Paper.Card.Sprite).Named("Mount").Sized(BoardViewport.Side + 0.46f));
+        var mount = view.Mount;
+        mount.Show();
         mount.FadeTo(1, FurnitureFade / 2).From(0);
 
         hud.TakesHits = false;
