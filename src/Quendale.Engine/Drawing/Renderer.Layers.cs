@@ -22,6 +22,9 @@ internal sealed partial class Renderer
 
     private readonly Dictionary<Group, Layer> layers = [];
     private readonly List<int> changedInLayer = [];
+    private readonly List<int> goneFromLayer = [];
+    private readonly List<int> paintedAs = [];
+    private readonly List<SKRectI?> reachesNow = [];
     private readonly List<bool> repainted = [];
     private readonly List<SKRectI> erased = [];
     private readonly SKRegion patch = new();
@@ -104,7 +107,8 @@ internal sealed partial class Renderer
         var place = steps[begin].Place;
         var shown = Range(begin + 1, end);
         var seen = Looks(begin + 1, end);
-        if (!layer.FindChanges(place, shown, seen, viewport, changedInLayer) || changedInLayer.Count == 0)
+        if (!layer.FindChanges(place, shown, seen, viewport, changedInLayer, goneFromLayer, paintedAs)
+            || changedInLayer.Count + goneFromLayer.Count == 0)
             return false;
 
         int paints = 0, repaints = 0;
@@ -119,11 +123,19 @@ internal sealed partial class Renderer
         erased.Clear();
         foreach (int i in changedInLayer)
         {
-            if (layer.Reaches[i] is not { } then || PixelsPainted(shown[i], begin + 1 + i) is not { } now)
+            if (PixelsPainted(shown[i], begin + 1 + i) is not { } now
+                || (paintedAs[i] >= 0 && layer.Reaches[paintedAs[i]] is null))
+                return false;
+            Erase(now);
+            Erase(paintedAs[i] >= 0 ? layer.Reaches[paintedAs[i]]!.Value : SKRectI.Empty);
+            (repainted[i], repaints) = (true, repaints + 1);
+        }
+
+        foreach (int gone in goneFromLayer)
+        {
+            if (layer.Reaches[gone] is not { } then)
                 return false;
             Erase(then);
-            Erase(now);
-            (repainted[i], repaints) = (true, repaints + 1);
         }
 
         for (bool grew = true; grew && repaints * MostRepaintedShare <= paints;)
@@ -133,7 +145,7 @@ internal sealed partial class Renderer
             {
                 if (repainted[i] || shown[i].Act != Act.Paint)
                     continue;
-                if (layer.Reaches[i] is not { } pixels)
+                if (layer.Reaches[paintedAs[i]] is not { } pixels)
                 {
                     if (patch.Intersects(Bounds(begin + 1 + i, begin + 2 + i, viewport)))
                         return false;
@@ -149,10 +161,16 @@ internal sealed partial class Renderer
         if (repaints * MostRepaintedShare > paints || !layer.Bounds.Contains(patch.Bounds))
             return false;
 
+        reachesNow.Clear();
+        for (int i = 0; i < shown.Length; i++)
+            reachesNow.Add(paintedAs[i] >= 0 ? layer.Reaches[paintedAs[i]] : null);
+        foreach (int i in changedInLayer)
+            reachesNow[i] = PixelsPainted(shown[i], begin + 1 + i);
+
         layer.List(place, shown, seen);
         PaintInto(layer, begin + 1, end, layer.Bounds, viewport, isPatch: true);
-        foreach (int i in changedInLayer)
-            layer.Reaches[i] = PixelsPainted(steps[begin + 1 + i], begin + 1 + i);
+        layer.Reaches.Clear();
+        layer.Reaches.AddRange(reachesNow);
         return true;
 
         void Erase(SKRectI pixels)
@@ -372,27 +390,63 @@ internal sealed partial class Renderer
         public List<SKRectI?> Reaches { get; } = [];
 
         /// <summary>
-        /// Finds the steps that are not as painted, when the rest are, in a picture of the group where it is now. Pictures
-        /// of groups inside it, which keep their own, are not looked into.
+        /// Matches the steps to those painted, in a picture of the group where it is now: which have changed or come since,
+        /// and which painted have gone. Only graphics come and go, and pictures of groups inside it are not looked into.
         /// </summary>
-        public bool FindChanges(in Place group, ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen, SKRect viewport, List<int> changed)
+        /// <param name="paintedAs">For each step, the one painted that it matches, or −1.</param>
+        public bool FindChanges(in Place group, ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen, SKRect viewport,
+            List<int> changed, List<int> gone, List<int> paintedAs)
         {
             changed.Clear();
-            if (!isComplete || surface is null || viewport != this.viewport || group != frame || shown.Length != steps.Count
-                || Reaches.Count != steps.Count)
+            gone.Clear();
+            paintedAs.Clear();
+            if (!isComplete || surface is null || viewport != this.viewport || group != frame || Reaches.Count != steps.Count)
                 return false;
+
+            var painted = CollectionsMarshal.AsSpan(steps);
+            for (int i = 0, j = 0; i < shown.Length || j < painted.Length;)
+            {
+                if (i < shown.Length && j < painted.Length && IsSame(shown[i], painted[j]))
+                {
+                    if (seen[i] != looks[j] || !shown[i].Equals(painted[j]))
+                    {
+                        if (shown[i].Act != Act.Paint)
+                            return false;
+                        changed.Add(i);
+                    }
+
+                    (i, j) = (i + 1, j + 1);
+                    paintedAs.Add(j - 1);
+                }
+                else if (i < shown.Length && (j == painted.Length || (i + 1 < shown.Length && IsSame(shown[i + 1], painted[j]))))
+                {
+                    // A graphic has come: what follows it is what was painted here.
+                    if (shown[i].Act != Act.Paint)
+                        return false;
+                    changed.Add(i++);
+                    paintedAs.Add(-1);
+                }
+                else if (i == shown.Length || (j + 1 < painted.Length && IsSame(shown[i], painted[j + 1])))
+                {
+                    if (painted[j].Act != Act.Paint)
+                        return false;
+                    gone.Add(j++);
+                }
+                else
+                {
+                    // One graphic has taken the place of another.
+                    if (shown[i].Act != Act.Paint || painted[j].Act != Act.Paint)
+                        return false;
+                    gone.Add(j++);
+                    changed.Add(i++);
+                    paintedAs.Add(-1);
+                }
+            }
 
             for (int i = 0; i < shown.Length; i++)
             {
-                var then = steps[i];
-                if (shown[i].Subject != then.Subject || then.Act == Act.BeginCache)
+                if (shown[i].Act == Act.BeginCache)
                     return false;
-                if (seen[i] != looks[i] || !shown[i].Equals(then))
-                {
-                    if (then.Act != Act.Paint || shown[i].Act != Act.Paint)
-                        return false;
-                    changed.Add(i);
-                }
             }
 
             return true;
@@ -525,6 +579,8 @@ internal sealed partial class Renderer
 
             return move;
         }
+
+        private static bool IsSame(in Step a, in Step b) => a.Subject == b.Subject && a.Act == b.Act;
 
         private static bool IsNear(Matrix3x2 a, Matrix3x2 b) =>
             MathF.Abs(a.M11 - b.M11) + MathF.Abs(a.M12 - b.M12) + MathF.Abs(a.M21 - b.M21) + MathF.Abs(a.M22 - b.M22) < Tolerance

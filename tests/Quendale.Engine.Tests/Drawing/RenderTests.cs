@@ -205,6 +205,8 @@ public sealed class RenderTests : EngineTest
     [InlineData("recoloured")]
     [InlineData("moved")]
     [InlineData("faded under another")]
+    [InlineData("shown")]
+    [InlineData("hidden")]
     [InlineData("beside a label")]
     public void A_cached_group_in_which_a_few_graphics_change_is_painted_again_only_around_them(string change)
     {
@@ -215,12 +217,14 @@ public sealed class RenderTests : EngineTest
         if (change == "beside a label")
             group.Add(new Label(new TextStyle(24, Color.Black), "Tiles").Sized(120, 30).At(-15, 45));
 
-        var (tile, position, color) = (tiles[change == "faded under another" ? 0 : 44], Vector2.Zero, Color.White);
-        (position, color) = (tile.Node.AnchoredPosition, tile.Color);
+        var tile = tiles[change == "faded under another" ? 0 : 44];
+        tile.Node.SetActive(change != "shown");
+        var (position, color, isShown) = (tile.Node.AnchoredPosition, tile.Color, tile.Node.ActiveSelf);
         Action apply = change switch
         {
             "moved" => () => tile.Node.At(-15, 60),
             "faded under another" => () => tile.Alpha = 0.3f,
+            "shown" or "hidden" => () => tile.Node.SetActive(!isShown),
             _ => () => tile.Color = Red,
         };
         using var calls = new PerformanceCounter("Draw Calls Count");
@@ -228,6 +232,7 @@ public sealed class RenderTests : EngineTest
         using var expected = Render();
         long direct = calls.LastValue;
         (tile.Node.AnchoredPosition, tile.Color) = (position, color);
+        tile.Node.SetActive(isShown);
 
         group.AddComponent(new Group { Caches = true });
         for (int frame = 0; frame < 3; frame++)
