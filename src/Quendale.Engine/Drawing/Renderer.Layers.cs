@@ -123,11 +123,11 @@ internal sealed partial class Renderer
         erased.Clear();
         foreach (int i in changedInLayer)
         {
-            if (PixelsPainted(shown[i], begin + 1 + i) is not { } now
-                || (paintedAs[i] >= 0 && layer.Reaches[paintedAs[i]] is null))
+            var then = paintedAs[i] < 0 ? SKRectI.Empty : layer.Reaches[paintedAs[i]];
+            if (then is null || PixelsPainted(shown[i], begin + 1 + i) is not { } now)
                 return false;
+            Erase(then.Value);
             Erase(now);
-            Erase(paintedAs[i] >= 0 ? layer.Reaches[paintedAs[i]]!.Value : SKRectI.Empty);
             (repainted[i], repaints) = (true, repaints + 1);
         }
 
