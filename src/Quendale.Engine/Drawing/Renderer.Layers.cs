@@ -147,7 +147,7 @@ internal sealed partial class Renderer
                     continue;
                 if (layer.Reaches[paintedAs[i]] is not { } pixels)
                 {
-                    if (patch.Intersects(Bounds(begin + 1 + i, begin + 2 + i, viewport)))
+                    if (patch.Intersects(SKRectI.Ceiling(Reach(shown[i], begin + 1 + i), outwards: true)))
                         return false;
                 }
                 else if (patch.Intersects(pixels))
@@ -198,9 +198,7 @@ internal sealed partial class Renderer
             if (step.Act != Act.Paint)
                 continue;
 
-            var reach = step.Place.Clip;
-            if (((Graphic)step.Subject).StaysInRect)
-                reach = SKRect.Intersect(reach, Blit.Map(SKRect.Inflate(Enter(step, i), Overhang, Overhang), painter.Matrix));
+            var reach = Reach(step, i);
             if (!reach.IsEmpty && !(reach.Left > around.Left && reach.Top > around.Top
                     && reach.Right < around.Right && reach.Bottom < around.Bottom))
                 return false;
@@ -315,14 +313,20 @@ internal sealed partial class Renderer
             if (step.Act != Act.Paint)
                 continue;
 
-            var rect = Enter(step, i);
-            var reach = ((Graphic)step.Subject).StaysInRect
-                ? SKRect.Intersect(Blit.Map(SKRect.Inflate(rect, Overhang, Overhang), painter.Matrix), step.Place.Clip)
-                : step.Place.Clip;
+            var reach = Reach(step, i);
             bounds = bounds.IsEmpty ? reach : SKRect.Union(bounds, reach);
         }
 
         return SKRectI.Ceiling(SKRect.Intersect(bounds, viewport), outwards: true);
+    }
+
+    /// <summary>The real pixels that a graphic's step can paint, with room for a shadow or a smoothed edge.</summary>
+    private SKRect Reach(in Step step, int order)
+    {
+        var rect = Enter(step, order);
+        return ((Graphic)step.Subject).StaysInRect
+            ? SKRect.Intersect(Blit.Map(SKRect.Inflate(rect, Overhang, Overhang), painter.Matrix), step.Place.Clip)
+            : step.Place.Clip;
     }
 
     private void ForgetLayers(bool all)
@@ -408,6 +412,8 @@ internal sealed partial class Renderer
             {
                 if (i < shown.Length && j < painted.Length && IsSame(shown[i], painted[j]))
                 {
+                    if (shown[i].Act == Act.BeginCache)
+                        return false;
                     if (seen[i] != looks[j] || !shown[i].Equals(painted[j]))
                     {
                         if (shown[i].Act != Act.Paint)
@@ -415,8 +421,8 @@ internal sealed partial class Renderer
                         changed.Add(i);
                     }
 
+                    paintedAs.Add(j);
                     (i, j) = (i + 1, j + 1);
-                    paintedAs.Add(j - 1);
                 }
                 else if (i < shown.Length && (j == painted.Length || (i + 1 < shown.Length && IsSame(shown[i + 1], painted[j]))))
                 {
@@ -441,12 +447,6 @@ internal sealed partial class Renderer
                     changed.Add(i++);
                     paintedAs.Add(-1);
                 }
-            }
-
-            for (int i = 0; i < shown.Length; i++)
-            {
-                if (shown[i].Act == Act.BeginCache)
-                    return false;
             }
 
             return true;
