@@ -95,11 +95,10 @@ public sealed class Image : Graphic
             painter.Canvas.Restore();
     }
 
+    /// <summary>Upright and without a shadow, it paints in hard pixels: those whose middles its rectangle covers.</summary>
     internal override SKRectI? PixelsPainted(Painter painter, SKRect rect)
     {
-        if (Sprite is null || FillAmount <= 0)
-            return SKRectI.Empty;
-        if (ShadowColor.A > 0 || SnapToPixels || !painter.IsUpright || !Sprite.KeepsToRect)
+        if (ShadowColor.A > 0 || SnapToPixels || !painter.IsUpright || Sprite is { KeepsToRect: false })
             return null;
 
         // A middle that falls on an edge may go either way.

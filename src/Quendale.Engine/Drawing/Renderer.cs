@@ -242,11 +242,8 @@ internal sealed partial class Renderer : IDisposable
             return false;
 
         var bounds = Enter(step, order);
-        if (step.Subject is not Image { SnapToPixels: false, ShadowColor.A: 0 } || !painter.IsUpright)
+        if (((Graphic)step.Subject).PixelsPainted(painter, bounds) is not { } pixels)
             return painter.Hides(SKRect.Inflate(bounds, Overhang, Overhang));
-
-        // An upright image is drawn in hard pixels, those whose middles it covers.
-        var pixels = Occlusion.PixelsOf(Blit.Map(bounds, painter.Matrix));
         return pixels.Width <= 0 || pixels.Height <= 0 || painter.Occlusion.Hides(pixels);
     }
 
