@@ -95,7 +95,9 @@ public sealed partial class VectorSprite : Sprite
     }
 
     /// <summary>Its shapes, drawn while no raster is made, are smoothed, and their edges may reach past the rectangle.</summary>
-    protected internal override bool KeepsToRect => rasters.Count > 0 || !IsDrawnWhileMade;
+    protected internal override bool KeepsToRect => !DrawsShapes;
+
+    private bool DrawsShapes => rasters.Count == 0 && IsDrawnWhileMade && borders is null;
 
     public override void Draw(Painter painter, SKRect rect, SpriteStyle style)
     {
@@ -106,7 +108,7 @@ public sealed partial class VectorSprite : Sprite
         if (rasters.Count == 0)
         {
             painter.IsProvisional = true;
-            if (IsDrawnWhileMade && borders is null)
+            if (DrawsShapes)
                 DrawShapes(painter, rect, style);
             else
                 painter.LateArt.Add(Name);
