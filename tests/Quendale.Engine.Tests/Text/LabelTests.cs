@@ -72,6 +72,21 @@ public sealed class LabelTests : EngineTest
     }
 
     [Theory]
+    [InlineData("自動で×", "Noto Sans CJK JP")]
+    [InlineData("「×」に切りかえて", "Noto Sans CJK JP")]
+    [InlineData("10 × 10", "Quicksand")]
+    public void A_times_sign_takes_the_font_of_the_text_around_it(string text, string family)
+    {
+        var label = Root.Add(new Label(Plain with { Size = 60, Fonts = new("ja", "Quicksand", "Noto Sans CJK JP") }, text));
+        using var mixed = Render();
+        label.Style = label.Style with { Fonts = new("ja", family) };
+        Step();
+        using var alone = Render();
+
+        Assert.Equal(alone.Pixels, mixed.Pixels);
+    }
+
+    [Theory]
     [InlineData("Datenschutzerklärung")]
     [InlineData("プライバシーポリシー")]
     public void Text_shrinks_rather_than_cut_a_word_and_says_when_even_that_fails(string word)
