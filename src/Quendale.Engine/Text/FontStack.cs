@@ -11,6 +11,7 @@ public sealed class FontStack(string locale, params string[] families)
     private static readonly Dictionary<SKTypeface, SKFont> Fonts = [];
 
     private readonly Dictionary<(int Character, FontWeight Weight), Glyph> glyphs = [];
+    private readonly Dictionary<(int Character, SKFont Font), Glyph> among = [];
     private readonly Dictionary<(string Family, FontWeight Weight), SKTypeface?> typefaces = [];
 
     /// <summary>The stack of every label that names none of its own.</summary>
@@ -30,10 +31,27 @@ public sealed class FontStack(string locale, params string[] families)
             .FirstOrDefault(candidate => candidate.ContainsGlyph(character))
             ?? FontOf(SKFontManager.Default.MatchCharacter(null, style, [locale], character) ?? SKTypeface.Default);
 
+        return glyphs[(character, weight)] = Measure(font, character);
+    }
+
+    /// <summary>A character in the font of the text beside it, where that font has it, so that a sign set among kana
+    /// takes their size and height.</summary>
+    internal Glyph Find(int character, FontWeight weight, int beside)
+    {
+        var font = Find(beside, weight).Font;
+        if (!font.ContainsGlyph(character))
+            return Find(character, weight);
+        if (!among.TryGetValue((character, font), out var glyph))
+            among[(character, font)] = glyph = Measure(font, character);
+        return glyph;
+    }
+
+    private static Glyph Measure(SKFont font, int character)
+    {
         const float measuredAt = 100;
         ushort id = font.GetGlyph(character);
         font.Size = measuredAt;
-        return glyphs[(character, weight)] = new Glyph(font, id, font.MeasureText([id]) / measuredAt);
+        return new Glyph(font, id, font.MeasureText([id]) / measuredAt);
     }
 
     private static SKFont FontOf(SKTypeface typeface) => Fonts.TryGetValue(typeface, out var font)

@@ -23,6 +23,9 @@ internal static class Phrases
     /// <summary>After a particle, these go on with it ("では", "にも", "です", "への"), so no phrase ends there.</summary>
     private const string GoOn = "はもすの";
 
+    /// <summary>Nouns that stand only after what they are said of, as in "オフのとき", so no phrase ends before them.</summary>
+    private static readonly string[] FormalNouns = ["とき", "こと", "もの", "ところ", "ため", "よう", "ほう", "まま", "うち"];
+
     /// <summary>Chinese words that end a phrase: structural and aspect particles, and those of questions and calls.</summary>
     private const string ChineseEnders = "的了著嗎呢吧啊呀喔囉";
 
@@ -53,8 +56,10 @@ internal static class Phrases
             return !(index >= 2 && IsDigit(text[index - 2].Code) && IsDigit(after.Code));
         if (!IsAmongCjk(before.Code, after.Code) || Stops.Contains((char)before.Code) || Openings.Contains((char)after.Code))
             return true;
+        // A particle belongs to what a bracket closes, as in "「？」を", even where that ends like a sentence.
         if (Closings.Contains((char)before.Code))
-            return !IsKana(after.Code) || (index >= 2 && SentenceStops.Contains((char)text[index - 2].Code));
+            return !IsKana(after.Code) || (index >= 2 && SentenceStops.Contains((char)text[index - 2].Code)
+                && !(japanese && Particles.Contains((char)after.Code)));
 
         return japanese ? EndsJapanese(text, index) : EndsChinese(before.Code, after.Code);
     }
@@ -69,14 +74,17 @@ internal static class Phrases
             // A particle straight after a word in kanji or katakana, as in "星が", ends a phrase within the hiragana.
             bool followsWord = index >= 2 && (IsHan(text[index - 2].Code) || IsKatakana(text[index - 2].Code));
             return before == 'を' || (followsWord && InnerParticles.Contains((char)before)
-                && !GoOn.Contains((char)after) && !(before == 'が' && after is 'か' or 'け'));
+                && !GoOn.Contains((char)after) && !(before == 'が' && after is 'か' or 'け')
+                && !(before == 'の' && FormalNouns.Any(noun => StartsAt(text, index, noun))));
         }
 
         if (IsDigit(after) || (after < 0x3000 && char.IsLetter((char)after)))
             return Particles.Contains((char)before);
 
-        // "ひと目", "ひと晩" and "もう一度" are words.
-        bool leads = index >= 2 && (text[index - 2].Code, before) is ('ひ', 'と') or ('も', 'う');
+        // "ひと目", "ひと晩" and "もう一度" are words, and "その上" one phrase.
+        bool leads = index >= 2 && ((text[index - 2].Code, before) is ('ひ', 'と') or ('も', 'う')
+            || (before == 'の' && text[index - 2].Code is 'こ' or 'そ' or 'あ' or 'ど'
+                && (index < 3 || !IsHiragana(text[index - 3].Code))));
         return !leads && (Particles.Contains((char)before) || Endings.Contains((char)before));
     }
 
@@ -89,7 +97,20 @@ internal static class Phrases
             && !ChineseWords.Contains(string.Concat((char)before, (char)after));
     }
 
-    private static bool IsCjk(int code) =>
+    private static bool StartsAt(List<Character> text, int index, string word)
+    {
+        if (index + word.Length > text.Count)
+            return false;
+        for (int i = 0; i < word.Length; i++)
+        {
+            if (text[index + i].Code != word[i])
+                return false;
+        }
+
+        return true;
+    }
+
+    public static bool IsCjk(int code) =>
         IsHan(code) || code is (>= 0x3000 and <= 0x30FF) or (>= 0xFF00 and <= 0xFFEF);
 
     private static bool IsHiragana(int code) => code is >= 0x3041 and <= 0x309F;

@@ -30,8 +30,14 @@ internal sealed class TextLayout
     {
         RichText.Parse(text, Characters);
         Glyphs.Clear();
-        foreach (var character in Characters)
-            Glyphs.Add(fonts.Find(character.Code is '\n' or '\u00a0' or '\u202f' ? ' ' : character.Code, weight));
+        for (int i = 0; i < Characters.Count; i++)
+        {
+            int code = Characters[i].Code;
+            Glyphs.Add(code is '\n' or '\u00a0' or '\u202f' ? fonts.Find(' ', weight)
+                : code is '×' && CjkBeside(i) is { } beside ? fonts.Find(code, weight, beside)
+                : fonts.Find(code, weight));
+        }
+
         isJapanese = Characters.Exists(character => Phrases.IsKana(character.Code));
     }
 
@@ -101,6 +107,17 @@ internal sealed class TextLayout
         }
 
         Break(maxWidth);
+    }
+
+    /// <summary>The Chinese or Japanese character beside one, if any: a Latin font draws a × small and high among them,
+    /// where their own font draws it to suit.</summary>
+    private int? CjkBeside(int index)
+    {
+        if (index > 0 && Phrases.IsCjk(Characters[index - 1].Code))
+            return Characters[index - 1].Code;
+        if (index + 1 < Characters.Count && Phrases.IsCjk(Characters[index + 1].Code))
+            return Characters[index + 1].Code;
+        return null;
     }
 
     /// <summary>Chinese and Japanese break between any two characters; Korean, like Latin, between words.</summary>

@@ -48,6 +48,9 @@ public sealed class LabelTests : EngineTest
     [InlineData("矢印をクリックかタップ、または矢印キーでカーソルを動かし、塗るボタンか×ボタンを押します。", "塗るボタン 矢印キー ×ボタン")]
     [InlineData("ドラッグ中にやめたくなったら、はなす前に右クリックするか、もう1本の指で画面にふれましょう。", "もう1本 右クリック 画面に")]
     [InlineData("「2 2」は、2マスのかたまりが2つあり、間が1マス以上あくという意味です。", "「2_2」は、 2マス 意味です。")]
+    [InlineData("気になる設定があったら、となりの「？」を押してみましょう。説明が見られます。", "「？」を 押して")]
+    [InlineData("オンのときは、塗ったマスがすぐに絵の色になります。オフのときはすべて同じ色で塗られ、本当の色は完成してからのお楽しみです。", "オフのとき オンのとき")]
+    [InlineData("ペンでドラッグすると、画面のはしにタブが出ます。その上でペンをはなすと取り消せます。", "その上で ドラッグ")]
     [InlineData("現在「3」只剩一個位置了。切換回填色工具，填滿最後兩格吧！", "現在 工具， 兩格吧！")]
     [InlineData("開啟時，只要在正確的位置填完一段，對應的數字就會變淡，還剩哪些一目瞭然。", "開啟時， 數字 一目瞭然。")]
     public void Chinese_and_Japanese_break_between_phrases_at_any_width(string text, string words)
@@ -66,6 +69,21 @@ public sealed class LabelTests : EngineTest
                 }
             }
         }
+    }
+
+    [Theory]
+    [InlineData("自動で×", "Noto Sans CJK JP")]
+    [InlineData("「×」に切りかえて", "Noto Sans CJK JP")]
+    [InlineData("10 × 10", "Quicksand")]
+    public void A_times_sign_takes_the_font_of_the_text_around_it(string text, string family)
+    {
+        var label = Root.Add(new Label(Plain with { Size = 60, Fonts = new("ja", "Quicksand", "Noto Sans CJK JP") }, text));
+        using var mixed = Render();
+        label.Style = label.Style with { Fonts = new("ja", family) };
+        Step();
+        using var alone = Render();
+
+        Assert.Equal(alone.Pixels, mixed.Pixels);
     }
 
     [Theory]
