@@ -35,6 +35,7 @@ internal sealed class DesktopPlatform : IPlatform
 
     public int TargetFrameRate { get; set => field = value > 0 ? value : DefaultFrameRate; } = DefaultFrameRate;
 
+    /// <summary>Windows and macOS say at once whether they took the address; elsewhere the desktop's opener is asked.</summary>
     public void OpenUrl(Uri url, Action notOpened)
     {
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
@@ -54,7 +55,9 @@ internal sealed class DesktopPlatform : IPlatform
         Browser.Open(url.AbsoluteUri).ContinueWith(
             opened =>
             {
-                if (!opened.Result)
+                if (opened.IsFaulted)
+                    Log.Warning($"{url.AbsoluteUri} cannot be opened: {opened.Exception.InnerException?.Message}");
+                if (!opened.IsCompletedSuccessfully || !opened.Result)
                     answer(notOpened);
             },
             TaskScheduler.Default);
