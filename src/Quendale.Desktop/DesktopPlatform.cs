@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Quendale.Desktop.Devices;
 using Quendale.Engine;
 using Quendale.Engine.Audio;
 using Quendale.Engine.Hosting;
@@ -34,13 +35,32 @@ internal sealed class DesktopPlatform : IPlatform
 
     public int TargetFrameRate { get; set => field = value > 0 ? value : DefaultFrameRate; } = DefaultFrameRate;
 
-    public bool OpenUrl(Uri url)
+    /// <summary>Windows and macOS say at once whether they took the address; elsewhere the desktop's opener is asked.</summary>
+    public void OpenUrl(Uri url, Action notOpened)
     {
-        if (SDL_OpenURL(url.AbsoluteUri))
-            return true;
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            if (SDL_OpenURL(url.AbsoluteUri))
+            {
+                Log.Info($"{url.AbsoluteUri} is open.");
+                return;
+            }
 
-        Log.Warning($"{url} cannot be opened: {SDL_GetError()}");
-        return false;
+            Log.Warning($"{url.AbsoluteUri} cannot be opened: {SDL_GetError()}");
+            notOpened();
+            return;
+        }
+
+        var answer = Background.FrameThread;
+        Browser.Open(url.AbsoluteUri).ContinueWith(
+            opened =>
+            {
+                if (opened.IsFaulted)
+                    Log.Warning($"{url.AbsoluteUri} cannot be opened: {opened.Exception.InnerException?.Message}");
+                if (!opened.IsCompletedSuccessfully || !opened.Result)
+                    answer(notOpened);
+            },
+            TaskScheduler.Default);
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -34,9 +34,9 @@ internal sealed class GameHost : IDisposable
     private bool isClosing;
     private bool mustPaint = true;
 
-    public GameHost(Settings settings, IPreferenceStore preferences, GameOptions options)
+    /// <param name="size">The window's size, if not the default.</param>
+    public GameHost(Settings settings, SKSizeI? size, IPreferenceStore preferences, GameOptions options)
     {
-        var size = settings.ParseWindowSize();
         var content = settings.ContentFolder;
         if (!Directory.Exists(content))
             throw new ContentException($"The content folder {content} is missing.");

@@ -1,8 +1,11 @@
+using Microsoft.Extensions.Logging;
 using Quendale.Desktop.Launch;
 using Quendale.Desktop.Windowing;
 using Quendale.Engine;
 using Quendale.Engine.Preferences;
+using Quendale.Game;
 using Quendale.LocalServices;
+using SkiaSharp;
 
 namespace Quendale.Desktop;
 
@@ -33,7 +36,7 @@ internal static class Program
 
     private static ExitCode Play(Settings settings)
     {
-        var (options, serviceSettings) = (settings.ParseGameOptions(), settings.ParseServices());
+        var (options, serviceSettings, windowSize) = Parse(settings);
         using var folder = DataFolder.Claim(settings.DataFolder);
         var log = new FileLog(folder.Path);
         Log.Sink = log;
@@ -50,7 +53,7 @@ internal static class Program
         try
         {
             using var services = new LocalServiceHost(serviceSettings, preferences);
-            using var host = new GameHost(settings, preferences, options with { Clients = services.Clients });
+            using var host = new GameHost(settings, windowSize, preferences, options with { Clients = services.Clients });
             host.Run(signals.Token);
             Log.Info("The game has quit.");
             return ExitCode.Success;
@@ -67,6 +70,26 @@ internal static class Program
         }
     }
 
+    /// <summary>
+    /// Checks the settings before the data folder is claimed, so that a bad one leaves the last play's log in its place.
+    /// The complaint is added to that log as the console gets it.
+    /// </summary>
+    private static (GameOptions, LocalServiceSettings, SKSizeI?) Parse(Settings settings)
+    {
+        string? folder = null;
+        try
+        {
+            folder = settings.DataFolder;
+            return (settings.ParseGameOptions(), settings.ParseServices(), settings.ParseWindowSize());
+        }
+        catch (LaunchException e)
+        {
+            if (folder is not null)
+                FileLog.Append(folder, LogLevel.Error, OneLine(e));
+            throw;
+        }
+    }
+
     /// <summary>Finds a failure that the player can act on, even where a task or a type initialiser has wrapped it.</summary>
     private static LaunchException? Explain(Exception? cause) => cause switch
     {
@@ -76,9 +99,11 @@ internal static class Program
         _ => Explain(cause.InnerException),
     };
 
+    private static string OneLine(LaunchException failure) => failure.Message.ReplaceLineEndings(" ");
+
     private static ExitCode Report(LaunchException failure)
     {
-        Console.Error.WriteLine($"Quendale: {failure.Message.ReplaceLineEndings(" ")}");
+        Console.Error.WriteLine($"Quendale: {OneLine(failure)}");
 
         // Started from its icon on Windows, the game has nowhere to print.
         if (OperatingSystem.IsWindows() && Console.OpenStandardError() == Stream.Null)

@@ -29,7 +29,7 @@ public static class Application
     public static string ContentPath(string path) => Path.Combine(Platform.ContentRoot, path);
 
     /// <inheritdoc cref="IPlatform.OpenUrl"/>
-    public static bool OpenUrl(Uri url) => Platform.OpenUrl(url);
+    public static void OpenUrl(Uri url, Action? notOpened = null) => Platform.OpenUrl(url, notOpened ?? (() => { }));
 
     /// <summary>Asks the host to quit once this frame is over.</summary>
     public static void Quit() => GameLoop.Current.QuitRequested = true;

@@ -1,3 +1,4 @@
+using Quendale.Desktop.Launch;
 using Quendale.Desktop.Tests.Driving;
 using Quendale.Engine.Preferences;
 
@@ -9,13 +10,33 @@ public sealed class BadInputTests : IDisposable
 
     public void Dispose() => desktop.Dispose();
 
+    /// <summary>
+    /// The last play's log stays where it is. Once the data folder is known, the line that the console gets is also
+    /// added to that log.
+    /// </summary>
     [Theory]
-    [InlineData("--fast", "--fast")]
-    [InlineData("--window 540by960", "'540by960' is not a window size")]
-    [InlineData("--settings nowhere.json", "nowhere.json")]
-    [InlineData("--player \t", "name is empty")]
-    [InlineData("--data-dir /dev/null", "is a file")]
-    public void RefusesBadArguments(string arguments, string cause) => AssertRefuses(new(desktop, arguments.Split(' ')), cause);
+    [InlineData("--fast", "--fast", false)]
+    [InlineData("--window 540by960", "'540by960' is not a window size", true)]
+    [InlineData("--window 5x5", "'5x5' is not a window size", true)]
+    [InlineData("--settings nowhere.json", "nowhere.json", false)]
+    [InlineData("--player \t", "name is empty", true)]
+    [InlineData("--data-dir /dev/null", "is a file", false)]
+    public void RefusesBadArguments(string arguments, string cause, bool logged)
+    {
+        const string lastPlay = "2027-01-04 21:00:00.000 Information: The game has quit.\n";
+        Directory.CreateDirectory(desktop.DataFolder);
+        File.WriteAllText(Path.Combine(desktop.DataFolder, FileLog.FileName), lastPlay);
+        var game = new RunningGame(desktop, arguments.Split(' '));
+
+        var complaint = AssertRefuses(game, cause);
+        Assert.False(File.Exists(Path.Combine(desktop.DataFolder, "quendale.previous.log")));
+        Assert.StartsWith(lastPlay, game.Log);
+        string[] added = game.Log[lastPlay.Length..].Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (logged)
+            Assert.EndsWith($"Error: {complaint["Quendale: ".Length..]}", Assert.Single(added));
+        else
+            Assert.Empty(added);
+    }
 
     [Fact]
     public void RefusesToRunWithoutADisplay() =>
@@ -130,12 +151,15 @@ public sealed class BadInputTests : IDisposable
         Assert.Equal(0, game.Process.EndWith("TERM"));
     }
 
-    private static void AssertRefuses(RunningGame game, string cause)
+    /// <returns>The one line of the complaint.</returns>
+    private static string AssertRefuses(RunningGame game, string cause)
     {
         using (game)
         {
             Assert.InRange(game.Process.WaitForExit(), 1, 2);
-            Assert.Contains(cause, Assert.Single(game.Process.Errors));
+            var complaint = Assert.Single(game.Process.Errors);
+            Assert.Contains(cause, complaint);
+            return complaint;
         }
     }
 }

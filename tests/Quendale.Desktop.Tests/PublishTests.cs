@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Quendale.Desktop.Tests.Driving;
+using Quendale.Engine;
 using Quendale.Game.Foundation.Transitions;
 using Quendale.Harness;
 
@@ -27,5 +28,28 @@ public sealed class PublishTests
         played.Game.UntilDrawn();
         Assert.Equal(0, played.Game.Process.EndWith("TERM"));
         Assert.DoesNotMatch("Warning:|Error:", played.Game.Log);
+    }
+
+    [Fact]
+    public void TheWindowsProgramBearsTheGamesIconNameDescriptionAndVersion()
+    {
+        var script = Path.Combine(GameDriver.ContentRoot, "..", "scripts", "publish");
+        using var publish = new ChildProcess(script, ["win-x64"]);
+        var exitCode = publish.WaitForExit(TimeSpan.FromMinutes(10));
+        Assert.True(exitCode == 0, string.Join('\n', [.. publish.Output, .. publish.Errors]));
+
+        var program = new WindowsProgram(Path.Combine(publish.Output[^1], "Quendale.exe"));
+        var icon = File.ReadAllBytes(Path.Combine(GameDriver.ContentRoot, "..", "src", "Quendale.Desktop", "Quendale.ico"));
+        Assert.Equal(Enumerable.Range(0, icon[4]).Select(i => (int)icon[6 + i * 16]), program.IconSides);
+
+        var details = program.Details;
+        var version = $"{typeof(Application).Assembly.GetName().Version}";
+        Assert.Equal(
+            ("Quendale", "Quendale", "Quendale.exe", "Quendale.exe", version, Application.Version),
+            (details["ProductName"], details["FileDescription"], details["OriginalFilename"], details["InternalName"],
+                details["FileVersion"], details["ProductVersion"]));
+        Assert.Equal("A storybook nonogram game", details["Comments"]);
+        Assert.Contains($"<assemblyIdentity type=\"win32\" name=\"Quendale\" version=\"{version}\" />", program.Manifest);
+        Assert.Contains("<description>A storybook nonogram game</description>", program.Manifest);
     }
 }

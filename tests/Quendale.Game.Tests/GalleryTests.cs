@@ -20,6 +20,7 @@ public sealed class GalleryTests
             Assert.Empty(game.VisibleLabels().Where(label => label.Overflows || label.ShownSize < 0.8f * label.Style.Size)
                 .Select(label => $"{language}: {label.Text} at {label.ShownSize / label.Style.Size:P0}"));
             Assert.Empty(game.CutLines().Select(line => $"{language}: {line}"));
+            Assert.Empty(game.LinesCutByTheEdge().Select(line => $"{language}: {line}"));
             Assert.Empty(game.PointedOver().Select(line => $"{language}: {line}"));
             if (language == LanguageId.English)
             {

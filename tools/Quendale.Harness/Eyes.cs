@@ -57,6 +57,24 @@ public static class Eyes
             return covered;
         }
 
+        /// <summary>
+        /// The lines of text that the screen's edge cuts, beyond what a mask shows of them, with what they stick out
+        /// by; a line wholly off the screen is not cut.
+        /// </summary>
+        public IEnumerable<string> LinesCutByTheEdge() =>
+            from label in SceneManager.FindAll<Label>().Where(label => label.Text.Length > 0 && label.IsDrawn())
+            let windows = Ancestry(label.Node).Select(node => node.Get<Mask>()).OfType<Mask>().Where(mask => mask.Enabled)
+                .Select(mask => (mask.Area ?? mask.Node).WorldBounds).ToList()
+            from line in label.LineBounds.Zip(label.ShownLines)
+            let shown = windows.Aggregate(line.First.Transformed(label.Node.LocalToWorld), Within)
+            where shown.Width > 0 && shown.Height > 0
+            let corners = (Vector2[])[.. ((Vector2[])[shown.Min, shown.Max]).Select(Camera.Of(label).WorldToScreenPoint)]
+            let onScreen = new Rect(Vector2.Min(corners[0], corners[1]), Vector2.Max(corners[0], corners[1]))
+            let beyond = MathF.Max(
+                MathF.Max(-onScreen.Min.X, onScreen.Max.X - Screen.Width), MathF.Max(-onScreen.Min.Y, onScreen.Max.Y - Screen.Height))
+            where onScreen.Overlaps(new(Vector2.Zero, Screen.Size)) && beyond > EdgeTolerance
+            select $"{line.Second} by {beyond:0} px";
+
         /// <summary>The lines of wrapped text through which the edge of a scrolling window runs, where no fade softens it.</summary>
         public IEnumerable<string> CutLines() =>
             from label in SceneManager.FindAll<Label>().Where(label => label.Style.Wraps && label.Text.Length > 0 && label.IsDrawn())
@@ -109,6 +127,11 @@ public static class Eyes
             return node is not null && node.Get<Selectable>() is not { Interactable: false };
         }
     }
+
+    /// <summary>What anti-aliasing may spill over the edge of a line's box, in screen pixels.</summary>
+    private const float EdgeTolerance = 1;
+
+    private static Rect Within(Rect area, Rect window) => new(Vector2.Max(area.Min, window.Min), Vector2.Min(area.Max, window.Max));
 
     /// <summary>By more than the seams that drawing around an opaque shape may leave.</summary>
     private static bool Differs(SKColor one, SKColor other) =>

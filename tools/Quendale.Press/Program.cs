@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quendale.Press.Icons;
 using Quendale.Press.Printing;
 using Quendale.Press.Proofs;
 using Quendale.Press.Sounds;
@@ -13,6 +14,7 @@ var press = new RootCommand("Makes Quendale's content from its sources")
 {
     CheckCommand.Create(content),
     SoundsCommand.Create(content),
+    IconCommand.Create(content),
 };
 
 PrintCommand.AttachTo(press, content);

@@ -28,7 +28,7 @@ internal sealed class FileLog : ILogger
         if (!IsEnabled(level))
             return;
 
-        var entry = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {format(state, cause)}";
+        var entry = Entry(level, format(state, cause));
         string[] lines = cause is null ? [entry] : [entry, cause.ToString()];
         lock (gate)
         {
@@ -36,6 +36,15 @@ internal sealed class FileLog : ILogger
                 Console.Error.WriteLine(string.Join(Environment.NewLine, lines));
         }
     }
+
+    /// <summary>
+    /// Adds one entry to the log in a folder, for a run that ends before it has a log of its own. The last play's log
+    /// keeps its place, and a folder that is not there stays so.
+    /// </summary>
+    public static void Append(string folder, LogLevel level, string text) =>
+        TryDisk(() => File.AppendAllLines(System.IO.Path.Combine(folder, FileName), [Entry(level, text)]));
+
+    private static string Entry(LogLevel level, string text) => $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {text}";
 
     private static bool TryDisk(Action write)
     {

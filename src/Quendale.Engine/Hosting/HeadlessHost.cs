@@ -8,6 +8,8 @@ namespace Quendale.Engine.Hosting;
 /// </summary>
 public sealed class HeadlessHost : IPlatform
 {
+    private readonly List<Action> unanswered = [];
+
     public ScreenShape Screen { get; set; } = ScreenShape.ForRatio(16 / 9f);
 
     public string Locale { get; set; } = "en-GB";
@@ -33,9 +35,28 @@ public sealed class HeadlessHost : IPlatform
     /// <summary>Whether the machine has a browser that takes the addresses.</summary>
     public bool OpensUrls { get; set; } = true;
 
-    public bool OpenUrl(Uri url)
+    /// <summary>
+    /// Whether the machine says that an address would not open only when <see cref="AnswerUrls"/> is called, as a slow
+    /// opener does some seconds later.
+    /// </summary>
+    public bool AnswersLate { get; set; }
+
+    public void OpenUrl(Uri url, Action notOpened)
     {
         OpenedUrls.Add(url);
-        return OpensUrls;
+        if (OpensUrls)
+            return;
+        if (AnswersLate)
+            unanswered.Add(notOpened);
+        else
+            notOpened();
+    }
+
+    /// <summary>Says of each address asked for since the last call that it would not open.</summary>
+    public void AnswerUrls()
+    {
+        foreach (var notOpened in unanswered)
+            notOpened();
+        unanswered.Clear();
     }
 }

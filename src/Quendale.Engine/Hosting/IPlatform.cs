@@ -24,6 +24,9 @@ public interface IPlatform
     int TargetFrameRate { get; set; }
 
     /// <summary>Hands an address to the system's browser.</summary>
-    /// <returns>Whether the system took it. When it did not, the platform has logged why.</returns>
-    bool OpenUrl(Uri url);
+    /// <param name="notOpened">
+    /// Runs on the frame thread if the system does not take the address, which it may say some seconds later. The
+    /// platform has then logged why.
+    /// </param>
+    void OpenUrl(Uri url, Action notOpened);
 }

@@ -26,7 +26,7 @@ public static class PolicyPages
 
         if (address is null)
             Log.Warning($"The policy host \"{host}\" is not a host name.");
-        else if (!Application.OpenUrl(address))
-            notice.Show(address);
+        else
+            Application.OpenUrl(address, () => notice.Show(address));
     }
 }

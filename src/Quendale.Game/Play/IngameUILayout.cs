@@ -22,9 +22,9 @@ public static class IngameUILayout
     public static IngameUI Build(Round round, IngameTutorial help, IngameAutoPlay autoPlayCover)
     {
         var tool = new ToolButton();
-        var autoPlay = FadingOverBoard(AutoPlayButton());
+        var autoPlay = FadingOverBoard(AutoPlayButton(out var autoPlayTag));
         var fan = Fan();
-        var pad = ControlPadLayout.Build(tool.Node, autoPlay.Node, round, fan);
+        var pad = ControlPadLayout.Build(tool.Node, autoPlay.Node, autoPlayTag, round, fan);
         var root = new Group().As(out var group).Named("Hud").Stretched().With(
             new Image(Art.Load("play/valance")).Docked(Anchor.Top),
             Title().As(out var title),
@@ -76,14 +76,18 @@ public static class IngameUILayout
 
     private static TabButton FadingOverBoard(TabButton button) => button.Having(new CollisionFade(button.Group));
 
-    /// <summary>A wand does not say what it does, so a tag is tied to it, reaching in from the screen's edge as far as the pad allows.</summary>
-    private static TabButton AutoPlayButton()
+    /// <summary>
+    /// A wand does not say what it does, so a tag is tied to it, reaching in from the screen's edge as far as the pad
+    /// allows. It is laid out for the button on the right; the pad mirrors it when the button moves to the left.
+    /// </summary>
+    private static TabButton AutoPlayButton(out Node tag)
     {
         var button = Controls.IconButton("wand", TabColors.Green, 66);
         button.Icon.Sized(28).At(0, 8);
-        button.Face.With(new RoundedBox(Palette.Cream, 14).Sized(112, 30).At(-8, -26).With(
+        button.Face.With(new RoundedBox(Palette.Cream, 14).Sized(112, 30).At(-8, -26).As(out var plate).With(
             new Label(new TextStyle(20, Palette.Indigo) { Wraps = false, ShrinksTo = 0.9f })
                 .Saying(texts => texts["play_auto"]).Stretched(7, 2)));
+        tag = plate.Node;
         return button;
     }
 

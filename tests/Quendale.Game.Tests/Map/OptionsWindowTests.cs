@@ -45,6 +45,29 @@ public sealed class OptionsWindowTests : IDisposable
         Assert.True(game.OptionControl("terms").IsWithinReach());
     }
 
+    /// <summary>An opener may give up some seconds after the button; by then the player may have closed the window.</summary>
+    [Fact]
+    public void A_late_word_that_the_terms_did_not_open_brings_the_note_only_while_the_window_is_open()
+    {
+        (game.Host.OpensUrls, game.Host.AnswersLate) = (false, true);
+        game.ClickOption("terms");
+        game.Wait(1);
+        Assert.False(game.Shows(Texts.Current["page_not_opened"]));
+        game.Host.AnswerUrls();
+        game.Wait(0.5f);
+        Assert.True(game.Shows(Texts.Current["page_not_opened"]) && game.Shows(game.Host.OpenedUrls[0].LocalPath));
+
+        game.Click(Texts.Current.confirm);
+        game.ClickOption("terms");
+        game.PressKey(Key.Back);
+        game.Wait(0.5f);
+        game.Host.AnswerUrls();
+        game.Wait(0.5f);
+        game.PressKey(Key.Back);
+        Assert.False(game.Shows(Texts.Current["page_not_opened"]));
+        Assert.True(game.Shows(Texts.Current.tap_again_to_finish));
+    }
+
     [Fact]
     public void Each_toggle_stores_its_own_language()
     {

@@ -29,6 +29,9 @@ public sealed class ControlPad : Component
 
     public required Node autoPlayRT { get; init; }
 
+    /// <summary>The auto-play button's name tag, which leans from the button toward the middle of the screen.</summary>
+    public required Node autoPlayTag { get; init; }
+
     public required (Key Key, PadController Button)[] arrows { get; init; }
 
     public required Button groupSelectButton { get; init; }
@@ -60,6 +63,7 @@ public sealed class ControlPad : Component
         joyStickSelectRT.Scaled(scale).At(0, on ? RowY(SelectTop) : OffScreenY).SetActive(on);
         fillAndCheckRT.At(0, on ? OffScreenY : rowY).SetActive(!on);
         autoPlayRT.At(AutoPlaySide(on), autoPlayY);
+        LeanAutoPlayTag(on);
     }
 
     public void SetControlPad(bool value)
@@ -74,6 +78,7 @@ public sealed class ControlPad : Component
         Slide(joyStickSelectRT, value, RowY(SelectTop));
         Slide(fillAndCheckRT, !value, buttonPosY);
         autoPlayRT.MoveXTo(AutoPlaySide(value), SlideTime);
+        LeanAutoPlayTag(value);
     }
 
     /// <summary>Slides the clusters out, and back in on the sides that the options say.</summary>
@@ -174,6 +179,12 @@ public sealed class ControlPad : Component
         groupSelectAnimator.Rebind();
         groupSelectAnimator.Hide();
         cursor!.OffGroupSelect();
+    }
+
+    private void LeanAutoPlayTag(bool padShown)
+    {
+        var at = autoPlayTag.AnchoredPosition;
+        autoPlayTag.AnchoredPosition = at with { X = MathF.Abs(at.X) * -MathF.Sign(AutoPlaySide(padShown)) };
     }
 
     private void TakeSides()

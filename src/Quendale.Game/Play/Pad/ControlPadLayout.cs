@@ -16,7 +16,8 @@ public static class ControlPadLayout
 
     /// <param name="toolButton">What the pad replaces. The clusters' origins are at their tops.</param>
     /// <param name="autoPlayButton">What keeps clear of the directions.</param>
-    public static ControlPad Build(Node toolButton, Node autoPlayButton, Round round, OptionFan fan)
+    /// <param name="autoPlayTag">The button's name, which the pad keeps on the screen's side of it.</param>
+    public static ControlPad Build(Node toolButton, Node autoPlayButton, Node autoPlayTag, Round round, OptionFan fan)
     {
         // Diamonds that meet edge to edge, so that a sliding finger is always on exactly one.
         PadController[] arrows = [.. Arrows.Select(arrow =>
@@ -40,6 +41,7 @@ public static class ControlPadLayout
             joyStickSelectRT = select,
             fillAndCheckRT = toolButton,
             autoPlayRT = autoPlayButton,
+            autoPlayTag = autoPlayTag,
             arrows = [.. Arrows.Select(arrow => arrow.Key).Zip(arrows)],
             groupSelectButton = group,
             groupSelectAnimator = spin,
