@@ -36,10 +36,11 @@ public sealed class SavingTests : IDisposable
         game.WaitUntil(() => game.Shows(Texts.Current["unsaved_title"]));
         Assert.True(game.Shows(Texts.Current[reason]) && game.Shows(PrefsFile));
 
-        // It stays over the next scene, and goes once the disk takes the save that is owed, at the next retry.
-        game.OpenPicturePage();
-        game.Wait(2);
-        Assert.True(game.Shows(Texts.Current["unsaved_title"]));
+        // It folds into a line, says it all again on the next scene, and goes once the disk takes the save that is owed.
+        game.Wait(6);
+        Assert.True(game.Shows(Texts.Current["unsaved_title"]) && !game.Shows(Texts.Current[reason]));
+        game.JumpToPuzzle(1001, 0);
+        Assert.True(game.Shows(Texts.Current[reason]));
         refusal = null;
         Assert.True(store.WriteCommitted());
         game.Step();

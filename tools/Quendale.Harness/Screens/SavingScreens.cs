@@ -19,6 +19,12 @@ public sealed class SavingScreens : IScreenSet
                 game.Wait(3);
             },
             () => new TroubledStore(new($"{Folder}/prefs.json", SaveFault.DiskFull))),
+        new("saving-folded", game =>
+            {
+                game.JumpTo(SceneNames.Main);
+                game.Wait(8);
+            },
+            () => new TroubledStore(new($"{Folder}/prefs.json", SaveFault.ReadOnly))),
         new("saving-unread", game => game.Wait(6), () => new TroubledStore(setAside: $"{Folder}/prefs.json.damaged1")),
     ];
 

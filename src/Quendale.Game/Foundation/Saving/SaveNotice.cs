@@ -8,12 +8,20 @@ namespace Quendale.Game.Foundation.Saving;
 /// </summary>
 public sealed class SaveNotice : G_Singleton<SaveNotice>
 {
+    /// <summary>How long the whole note stays on each scene before it folds into the strip, so as not to hide the buttons.</summary>
+    private const float FoldAfter = 6;
+
     private SaveTrouble? shownTrouble;
+    private Scene? shownOn;
     private LanguageId shownLanguage;
+    private float shownFor;
     private bool hasToldOfUnread;
 
-    /// <summary>The strip that stays while saves fail. It takes no pointers, so play goes on beneath it.</summary>
+    /// <summary>The note at the top that says why and where. Neither it nor the strip takes pointers.</summary>
     public required Node banner { get; init; }
+
+    /// <summary>The line at the bottom that stays for as long as saves fail.</summary>
+    public required Node strip { get; init; }
 
     public required Label reasonText { get; init; }
 
@@ -41,14 +49,27 @@ public sealed class SaveNotice : G_Singleton<SaveNotice>
         }
 
         var trouble = preferences.Trouble;
-        if (trouble == shownTrouble && (trouble is null || shownLanguage == GameManager.Language))
+        if (trouble is not null && trouble == shownTrouble)
+        {
+            shownFor = SceneManager.Active == shownOn ? shownFor + Time.Delta : 0;
+            shownOn = SceneManager.Active;
+            banner.SetActive(shownFor < FoldAfter);
+            strip.SetActive(shownFor >= FoldAfter);
+            if (shownLanguage != GameManager.Language)
+                Say(trouble);
             return;
+        }
 
-        (shownTrouble, shownLanguage) = (trouble, GameManager.Language);
+        (shownTrouble, shownFor, shownOn) = (trouble, 0, SceneManager.Active);
         banner.SetActive(trouble is not null);
-        if (trouble is null)
-            return;
+        strip.SetActive(false);
+        if (trouble is not null)
+            Say(trouble);
+    }
 
+    private void Say(SaveTrouble trouble)
+    {
+        shownLanguage = GameManager.Language;
         reasonText.Text = Reason(Texts.Current, trouble.Fault);
         bannerPathText.Text = trouble.Path;
     }

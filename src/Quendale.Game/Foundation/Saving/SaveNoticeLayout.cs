@@ -15,6 +15,8 @@ internal static class SaveNoticeLayout
                 new Label(Heading).Saying(texts => texts["unsaved_title"]).Docked(Anchor.Top).Sized(548, 30).At(0, -16),
                 new Label(Reason).Docked(Anchor.Top).Sized(548, 46).At(0, -48).As(out var reason),
                 new Label(BannerPath).Docked(Anchor.Top).Sized(548, 40).At(0, -96).As(out var bannerPath)),
+            Paper.Plate.Cut(420, 30).Docked(Anchor.Bottom).At(0, 3).Hidden().As(out var strip).With(
+                new Label(Heading with { Size = 15 }).Saying(texts => texts["unsaved_title"]).Stretched(16, 3)),
             new Node("Unread").Stretched().Hidden().As(out var unread).With(
                 new Image(Palette.Veil.WithAlpha(0.55f)) { TakesHits = true }.Sized(2000),
                 Controls.Card(520, 400).With(
@@ -26,6 +28,7 @@ internal static class SaveNoticeLayout
         var notice = canvas.Node.AddComponent(new SaveNotice
         {
             banner = banner.Node,
+            strip = strip.Node,
             reasonText = reason,
             bannerPathText = bannerPath,
             unreadCard = unread,
