@@ -38,7 +38,7 @@ internal static class Program
     {
         var (options, serviceSettings, windowSize) = Parse(settings);
         using var folder = DataFolder.Claim(settings.DataFolder);
-        var log = new FileLog(folder.Path);
+        var log = new FileLog(folder.Path, startsAnew: folder.IsHeld);
         Log.Sink = log;
         Log.Info($"Quendale {Application.Version} on {Environment.OSVersion}");
 
@@ -55,6 +55,8 @@ internal static class Program
             using var services = new LocalServiceHost(serviceSettings, preferences);
             using var host = new GameHost(settings, windowSize, preferences, options with { Clients = services.Clients });
             host.Run(signals.Token);
+            if (!preferences.WriteCommitted() && preferences.Trouble is { } trouble)
+                log.Tell($"The last changes could not be saved in {trouble.Path}, because {trouble.Reason}, so they are lost.");
             Log.Info("The game has quit.");
             return ExitCode.Success;
         }

@@ -1,6 +1,7 @@
 using Quendale.Engine.Hosting;
 using Quendale.Game.Ending;
 using Quendale.Game.Foundation.Diagnostics;
+using Quendale.Game.Foundation.Saving;
 using Quendale.Game.Map;
 using Quendale.Game.Online;
 using Quendale.Game.Play;
@@ -45,7 +46,7 @@ public static class QuendaleGame
     private static void BuildFirstScene(Scene scene, GameOptions options)
     {
         scene.Add(new GameManager(), Sounds.CreateManager(), LevelChangerLayout.Build(), SplashLayout.Build());
-        scene.Add(new FirebaseAnalyticsManager());
+        scene.Add(new FirebaseAnalyticsManager(), SaveNoticeLayout.Build());
         if (options.Profiler)
             scene.Add(ProfilerLayout.Build());
     }

@@ -122,6 +122,22 @@ public sealed class BadInputTests : IDisposable
         Assert.Equal("", first.ReadData(FilePreferenceStore.FileName));
     }
 
+    [Fact]
+    public void CopiesOnAFolderThatCannotBeLockedNeverSaveAndLeaveOneAnothersLogAlone()
+    {
+        Directory.CreateDirectory(Path.Combine(desktop.DataFolder, "quendale.lock"));
+        using var first = new RunningGame(desktop);
+        first.Until("it cannot save", () => first.Log.Contains("cannot be saved"));
+        using var second = new RunningGame(desktop);
+        second.Until("both cannot save", () => first.Log.Split("cannot be saved").Length == 3);
+
+        Assert.Equal((0, 0), (first.Process.EndWith("TERM"), second.Process.EndWith("TERM")));
+        Assert.False(File.Exists(Path.Combine(desktop.DataFolder, "quendale.previous.log")));
+        Assert.False(File.Exists(Path.Combine(desktop.DataFolder, FilePreferenceStore.FileName)));
+        Assert.Equal(2, first.Log.Split("The game has quit.").Length - 1);
+        Assert.All(new[] { first, second }, game => Assert.Contains(game.Process.Errors, line => line.Contains("so they are lost")));
+    }
+
     /// <summary>ALSA is given an empty configuration, in which it finds no card on any machine.</summary>
     [Theory]
     [InlineData("none")]
@@ -149,6 +165,7 @@ public sealed class BadInputTests : IDisposable
         game.Until("it reports the disk", () => game.Process.Errors.Any(line => line.Contains("cannot be saved")));
         game.UntilDrawn();
         Assert.Equal(0, game.Process.EndWith("TERM"));
+        Assert.Contains(game.Process.Errors, line => line.StartsWith("Quendale: ") && line.Contains("so they are lost"));
     }
 
     /// <returns>The one line of the complaint.</returns>

@@ -1,16 +1,19 @@
+using System.Runtime.InteropServices;
 using Quendale.Engine;
+using Quendale.Engine.Preferences;
 
 namespace Quendale.Desktop.Launch;
 
 /// <summary>
 /// The folder that holds a player's progress, locked against a second copy of the game until this one ends. Where the
 /// disk refuses the lock, play goes on unsaved until it can be made; a copy that then finds the folder taken by another
-/// saves nothing more.
+/// saves nothing more. A file system that keeps no locks counts as refusing them, so that two copies never both write.
 /// </summary>
 internal sealed class DataFolder : IDisposable
 {
-    private static readonly int SharingViolation =
-        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
+    private const string LockName = "quendale.lock";
+
+    private static readonly int SharingViolation = OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : Posix.WouldBlock;
 
     private readonly Lock gate = new();
     private FileStream? claim;
@@ -19,6 +22,16 @@ internal sealed class DataFolder : IDisposable
     private DataFolder(string path) => Path = path;
 
     public string Path { get; }
+
+    /// <summary>Whether this copy holds the lock now.</summary>
+    public bool IsHeld
+    {
+        get
+        {
+            lock (gate)
+                return claim is not null;
+        }
+    }
 
     public static DataFolder Claim(string path)
     {
@@ -44,6 +57,7 @@ internal sealed class DataFolder : IDisposable
 
     /// <summary>Whether this copy may write to the folder; until it holds the lock, each call tries to take it.</summary>
     /// <exception cref="IOException">The disk still refuses the lock.</exception>
+    /// <exception cref="FolderLockException">The disk refuses locks, or the lock's place is taken by a folder.</exception>
     /// <exception cref="UnauthorizedAccessException">The same.</exception>
     public bool Holds()
     {
@@ -78,6 +92,23 @@ internal sealed class DataFolder : IDisposable
     private static FileStream Lock(string path)
     {
         Directory.CreateDirectory(path);
-        return File.Open(System.IO.Path.Combine(path, "quendale.lock"), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        var lockPath = System.IO.Path.Combine(path, LockName);
+        FileStream file;
+        try
+        {
+            file = File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (Exception e) when (AtomicFile.IsDiskFailure(e) && Directory.Exists(lockPath))
+        {
+            throw new FolderLockException($"{lockPath} is a folder, so the data folder cannot be locked.", e);
+        }
+
+        // .NET takes the lock too, but passes over a file system that refuses it.
+        if (OperatingSystem.IsWindows() || Posix.TryLock(file.SafeFileHandle) is not (var error and not 0))
+            return file;
+
+        file.Dispose();
+        IOException refusal = new($"{lockPath} cannot be locked: {Marshal.GetPInvokeErrorMessage(error)}", error);
+        throw error == SharingViolation ? refusal : new FolderLockException(refusal.Message, refusal);
     }
 }

@@ -3,17 +3,24 @@ using Quendale.Engine;
 
 namespace Quendale.Desktop.Launch;
 
-/// <summary>This run's log file; the run before keeps its own. What the disk refuses goes to the error stream.</summary>
+/// <summary>
+/// This run's log file; the run before keeps its own. What the disk refuses goes to the error stream. Copies of the game
+/// that could not lock their folder may share the file, so each entry is added to its end in one write.
+/// </summary>
 internal sealed class FileLog : ILogger
 {
     public const string FileName = "quendale.log";
 
     private readonly Lock gate = new();
 
-    public FileLog(string folder)
+    /// <param name="startsAnew">
+    /// Whether to keep the last log as the previous one and start a new file: only a copy that holds the folder may, since
+    /// another copy may still be writing to that log.
+    /// </param>
+    public FileLog(string folder, bool startsAnew)
     {
         Path = System.IO.Path.Combine(folder, FileName);
-        if (File.Exists(Path))
+        if (startsAnew && File.Exists(Path))
             TryDisk(() => File.Move(Path, System.IO.Path.ChangeExtension(Path, "previous.log"), overwrite: true));
     }
 
@@ -28,13 +35,29 @@ internal sealed class FileLog : ILogger
         if (!IsEnabled(level))
             return;
 
-        var entry = Entry(level, format(state, cause));
-        string[] lines = cause is null ? [entry] : [entry, cause.ToString()];
+        var message = format(state, cause);
+        if (!Write(level, message, cause) && level >= LogLevel.Warning)
+            Console.Error.WriteLine(Entry(level, message, cause));
+    }
+
+    /// <summary>Logs an error and prints it as well, for what the player must hear of even when the log is not read.</summary>
+    public void Tell(string message)
+    {
+        Write(LogLevel.Error, message, null);
+        Console.Error.WriteLine($"Quendale: {message}");
+    }
+
+    private bool Write(LogLevel level, string message, Exception? cause)
+    {
+        var entry = Entry(level, message, cause) + Environment.NewLine;
         lock (gate)
-        {
-            if (!TryDisk(() => File.AppendAllLines(Path, lines)) && level >= LogLevel.Warning)
-                Console.Error.WriteLine(string.Join(Environment.NewLine, lines));
-        }
+            return TryDisk(() => Posix.AppendAll(Path, entry));
+    }
+
+    private static string Entry(LogLevel level, string message, Exception? cause)
+    {
+        var entry = $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {message}";
+        return cause is null ? entry : entry + Environment.NewLine + cause;
     }
 
     /// <summary>
@@ -42,9 +65,7 @@ internal sealed class FileLog : ILogger
     /// keeps its place, and a folder that is not there stays so.
     /// </summary>
     public static void Append(string folder, LogLevel level, string text) =>
-        TryDisk(() => File.AppendAllLines(System.IO.Path.Combine(folder, FileName), [Entry(level, text)]));
-
-    private static string Entry(LogLevel level, string text) => $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {level}: {text}";
+        TryDisk(() => Posix.AppendAll(System.IO.Path.Combine(folder, FileName), Entry(level, text, null) + Environment.NewLine));
 
     private static bool TryDisk(Action write)
     {

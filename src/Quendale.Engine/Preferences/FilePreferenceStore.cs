@@ -32,6 +32,10 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         writer.Start();
     }
 
+    public override SaveTrouble? Trouble => file.Trouble;
+
+    public override string? SetAside => file.SetAside;
+
     public override void Commit()
     {
         if (!IsChanged)

@@ -29,4 +29,10 @@ public interface IPreferenceStore
 
     /// <summary>Stores every change before returning.</summary>
     void Flush();
+
+    /// <summary>Why changes are not reaching the disk, while they are not; null once a save has landed.</summary>
+    SaveTrouble? Trouble { get; }
+
+    /// <summary>Where a file that could not be read is kept, when the store had nothing else and began empty.</summary>
+    string? SetAside { get; }
 }

@@ -42,6 +42,10 @@ public class MemoryPreferenceStore : IPreferenceStore
 
     public virtual void Flush() { }
 
+    public virtual SaveTrouble? Trouble => null;
+
+    public virtual string? SetAside => null;
+
     private Preference Get(string key) => Values.GetValueOrDefault(key);
 
     private void Set(string key, Preference value)

@@ -12,13 +12,22 @@ internal sealed class PreferenceFile(string path, Func<bool> mayWrite)
     private readonly string fallbackPath = path + ".bak";
     private readonly List<string> unread = [];
     private readonly ArrayBufferWriter<byte> buffer = new();
-    private bool isFailing;
+    private volatile SaveTrouble? trouble;
+    private volatile string? setAside;
+    private string? lost;
+
+    /// <summary>Why the last attempt to write failed; null once one has succeeded.</summary>
+    public SaveTrouble? Trouble => trouble;
+
+    /// <summary>Where the file is kept whose values were lost because nothing could be read; null if none was.</summary>
+    public string? SetAside => setAside;
 
     public Dictionary<string, Preference> Load()
     {
-        var values = TryRead(path) ?? TryRead(fallbackPath) ?? [];
+        var values = TryRead(path) ?? TryRead(fallbackPath);
+        setAside = lost = values is null ? unread.FirstOrDefault(File.Exists) : null;
         Attempt(SetUnreadAside);
-        return values;
+        return values ?? [];
     }
 
     public bool TrySave(List<KeyValuePair<string, Preference>> entries) => Attempt(() =>
@@ -56,6 +65,8 @@ internal sealed class PreferenceFile(string path, Func<bool> mayWrite)
         {
             var aside = Enumerable.InfiniteSequence(1, 1).Select(n => $"{source}.damaged{n}").First(name => !Path.Exists(name));
             File.Move(source, aside);
+            if (source == lost)
+                setAside = aside;
             Log.Warning($"{source} has not been read and is kept as {aside}.");
         }
     }
@@ -66,19 +77,23 @@ internal sealed class PreferenceFile(string path, Func<bool> mayWrite)
         try
         {
             if (!mayWrite())
+            {
+                trouble = new(path, SaveFault.TakenByAnother);
                 return false;
+            }
+
             change();
-            if (isFailing)
+            if (trouble is not null)
                 Log.Info($"{path} is being saved again.");
-            isFailing = false;
+            trouble = null;
+            return true;
         }
         catch (Exception e) when (AtomicFile.IsDiskFailure(e))
         {
-            if (!isFailing)
+            if (trouble is null)
                 Log.Error($"{path} cannot be saved; the game will keep trying: {e.Message}");
-            isFailing = true;
+            trouble = SaveTrouble.Of(path, e);
+            return false;
         }
-
-        return !isFailing;
     }
 }

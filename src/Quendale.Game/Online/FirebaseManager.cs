@@ -56,12 +56,13 @@ public sealed class FirebaseManager : G_Singleton<FirebaseManager>
 
     /// <summary>
     /// Adds a save to the cloud save of <see cref="user"/>: what the document holds is merged in before it is written over,
-    /// so that an install which is behind takes nothing from the others. While it cannot be read, nothing is written.
+    /// so that an install which is behind takes nothing from the others. While it cannot be read, nothing is written, nor
+    /// over a save that this version cannot read.
     /// </summary>
     public void SaveFireStoreData(string saveStringData) => firestore.Update(Collection, user!.UserId, fields =>
-        Document(fields?.GetValueOrDefault(SaveField) is { } cloudSave
-            ? MainData.Union(saveStringData, cloudSave)
-            : saveStringData));
+        fields?.GetValueOrDefault(SaveField) is { } cloudSave
+            ? MainData.Union(saveStringData, cloudSave) is { } union ? Document(union) : null
+            : Document(saveStringData));
 
     /// <summary>Replaces the cloud save of <see cref="user"/> whole, as a reset of the progress must.</summary>
     public void ReplaceFireStoreData(string saveStringData) => firestore.Set(Collection, user!.UserId, Document(saveStringData));

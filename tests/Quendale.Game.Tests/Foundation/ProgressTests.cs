@@ -17,7 +17,7 @@ public sealed class ProgressTests : IDisposable
     [InlineData("1|0|", "1|0|7C^^0P99^2X^x", "1|0|")]
     public void A_merge_only_adds_and_clears_what_it_completes(string local, string other, string merged)
     {
-        Assert.Equal(merged, MainData.Union($"123*{local}", $"anything*{other}").Split('*')[1]);
+        Assert.Equal(merged, MainData.Union($"123*{local}", $"anything*{other}")!.Split('*')[1]);
         Assert.True(MainData.LoadUserData($"123*{local}", cloud: false));
         Assert.True(MainData.LoadUserData($"anything*{other}", cloud: false));
 

@@ -129,6 +129,9 @@ public sealed class LocalServicesTests : IDisposable
     [InlineData("{\"Save\": \"100*")]
     [InlineData("Save: 100*1|7|")]
     [InlineData("[]")]
+    [InlineData("{\"Save\": \"not a save string\"}")]
+    [InlineData("{\"Save\": 17}")]
+    [InlineData("{\"Save\": \"100*99|0|\"}")]
     public void A_cloud_that_cannot_be_read_fails_the_load_at_once_at_every_launch_and_is_left_alone(string? damage)
     {
         PlayOnAFirstInstall("Wren");

@@ -153,10 +153,11 @@ public sealed class TitleTests : IDisposable
         Assert.Contains(Cloud, Prefs.UserData.Value);
     }
 
+    /// <summary>A save that this version cannot read may be another version's, and is kept; a document without one is not.</summary>
     [Theory]
-    [InlineData("Save")]
-    [InlineData("Other")]
-    public void A_document_with_no_readable_save_is_a_failure_and_the_next_upload_replaces_it(string field)
+    [InlineData("Save", "nonsense")]
+    [InlineData("Other", Local)]
+    public void A_document_with_no_readable_save_is_a_failure_and_the_next_upload_keeps_only_a_save(string field, string kept)
     {
         ComeBackOwingALoad();
         Services.Documents["users/player"] = new Dictionary<string, string> { [field] = "nonsense" };
@@ -166,7 +167,7 @@ public sealed class TitleTests : IDisposable
         Assert.DoesNotContain(Texts.Current.success, shown);
 
         SaveAsAfterAClear();
-        Assert.Contains(Local, Services.CloudSave);
+        Assert.Contains(kept, Services.Documents["users/player"]["Save"]);
     }
 
     [Fact]

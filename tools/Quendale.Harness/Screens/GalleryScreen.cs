@@ -1,7 +1,10 @@
+using Quendale.Engine.Preferences;
+
 namespace Quendale.Harness.Screens;
 
 /// <summary>A named moment of the game, and how to get there from a game that has just booted on an empty store.</summary>
-public sealed record GalleryScreen(string Name, Action<GameDriver> Reach)
+/// <param name="Store">Another store to boot on, for a screen that only its state brings.</param>
+public sealed record GalleryScreen(string Name, Action<GameDriver> Reach, Func<IPreferenceStore>? Store = null)
 {
     /// <summary>The screens of every <see cref="IScreenSet"/> in this assembly.</summary>
     public static IReadOnlyList<GalleryScreen> All { get; } =
@@ -15,7 +18,9 @@ public sealed record GalleryScreen(string Name, Action<GameDriver> Reach)
     /// <summary>Boots a game and brings it to this screen.</summary>
     public GameDriver Open(LanguageId language, float ratio)
     {
-        var game = new GameDriver(GameDriver.NewHost(ratio, language));
+        var host = GameDriver.NewHost(ratio, language);
+        host.Preferences = Store?.Invoke() ?? host.Preferences;
+        var game = new GameDriver(host);
         Reach(game);
         return game;
     }

@@ -54,15 +54,20 @@ public static class MainData
     }
 
     /// <summary>
-    /// The progress of two save strings in one, merged as a load merges; a malformed one adds nothing. It touches nothing
-    /// of the running game, so it may run on any thread.
+    /// The progress of a save string and a kept one in one, merged as a load merges; a malformed save adds nothing. It
+    /// touches nothing of the running game, so it may run on any thread.
     /// </summary>
-    public static string Union(string save, string other)
+    /// <returns>Null when the kept one cannot be read, as one from another version may not, and must stay as it is.</returns>
+    public static string? Union(string save, string kept)
     {
         var union = new UserData();
+        if (SaveString.Read(kept) is not { } keptSave || !keptSave.Fits(union))
+            return null;
+
         int reached = 0;
-        foreach (var read in new[] { save, other }.Select(SaveString.Read).OfType<SaveString>())
+        if (SaveString.Read(save) is { } read)
             Merge(read, union, ref reached);
+        Merge(keptSave, union, ref reached);
         return SaveString.Write(union, reached);
     }
 
