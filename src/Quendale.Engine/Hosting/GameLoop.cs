@@ -14,6 +14,7 @@ public sealed class GameLoop : IDisposable
     private static GameLoop? current;
 
     private readonly Renderer renderer = new();
+    private Renderer? afresh;
     private long frameStarted;
     private bool paused;
 
@@ -113,6 +114,15 @@ public sealed class GameLoop : IDisposable
         return true;
     }
 
+    /// <summary>Paints the screen as a renderer that keeps no pictures would, to hold what <see cref="Draw"/> shows against.</summary>
+    public void DrawAfresh(SKCanvas canvas, SKRect viewport)
+    {
+        afresh ??= new Renderer { Caches = false };
+        afresh.Features.Clear();
+        afresh.Features.AddRange(renderer.Features);
+        afresh.Draw(World, canvas, viewport, WaitsForBackgroundWork);
+    }
+
     public void SetPaused(bool value)
     {
         if (paused == value)
@@ -141,6 +151,7 @@ public sealed class GameLoop : IDisposable
             Platform.Preferences.Flush();
             World.Abandon();
             renderer.Dispose();
+            afresh?.Dispose();
         }
     }
 }
