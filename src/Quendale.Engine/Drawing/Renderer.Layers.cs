@@ -63,10 +63,12 @@ internal sealed partial class Renderer
         // A group that only moves or shrinks is shown from its picture, which is painted anew once it comes to rest.
         var place = steps[begin].Place;
         bool isResting = layer.WasListed(shown, seen);
-        if (!isResting && layer.Follows(place, shown, seen, viewport) is { } move)
+        // Painted into another picture, it must be crisp, since that one will be shown at rest.
+        if (!isResting && picturesBeingPainted == 0 && layer.Follows(place, shown, seen, viewport) is { } move)
         {
             layer.List(place, shown, seen);
             DrawLayer(layer, end, canvas, viewport, move);
+            showsMoved = true;
             return end;
         }
 
@@ -325,7 +327,7 @@ internal sealed partial class Renderer
     {
         var rect = Enter(step, order);
         return ((Graphic)step.Subject).StaysInRect
-            ? SKRect.Intersect(Blit.Map(SKRect.Inflate(rect, Overhang, Overhang), painter.Matrix), step.Place.Clip)
+            ? SKRect.Intersect(Blit.Map(((Graphic)step.Subject).Reach(rect), painter.Matrix), step.Place.Clip)
             : step.Place.Clip;
     }
 
