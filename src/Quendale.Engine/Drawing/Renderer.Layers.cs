@@ -47,8 +47,15 @@ internal sealed partial class Renderer
 
         var shown = Range(begin + 1, end);
         var seen = Looks(begin + 1, end);
+        var place = steps[begin].Place;
+
+        // What the group showed in the last frame is known only if it was looked at then, and not only shown in another's picture.
+        bool wasListed = layer.ListedAt == frames - 1;
+        layer.ListedAt = frames;
         if (layer.Shows(shown, seen, viewport))
         {
+            if (!layer.ListedIsPainted)
+                layer.List(place, shown, seen);
             if (frames - layer.ArtKeptAt >= ArtKeepingInterval)
             {
                 layer.ArtKeptAt = frames;
@@ -60,11 +67,11 @@ internal sealed partial class Renderer
             return end;
         }
 
-        // A group that only moves or shrinks is shown from its picture, which is painted anew once it comes to rest.
-        var place = steps[begin].Place;
+        // A group that only moves or shrinks since the last frame is shown from its picture, which is painted anew once it
+        // comes to rest. Painted into another picture, it must be crisp, since that one will be shown at rest.
         bool isResting = layer.WasListed(shown, seen);
-        // Painted into another picture, it must be crisp, since that one will be shown at rest.
-        if (!isResting && picturesBeingPainted == 0 && layer.Follows(place, shown, seen, viewport) is { } move)
+        bool isMoving = wasListed && !isResting && layer.Shrinks(place, shown, seen);
+        if (isMoving && picturesBeingPainted == 0 && layer.Follows(place, shown, seen, viewport) is { } move)
         {
             layer.List(place, shown, seen);
             DrawLayer(layer, end, canvas, viewport, move);
@@ -370,6 +377,12 @@ internal sealed partial class Renderer
 
         public long ArtKeptAt { get; set; }
 
+        /// <summary>The frame in which the group's steps were last looked at.</summary>
+        public long ListedAt { get; set; }
+
+        /// <summary>Whether the steps listed last are those that the picture was painted from.</summary>
+        public bool ListedIsPainted { get; private set; }
+
         /// <summary>Whether a surface kept from before may be larger than what it now shows.</summary>
         public bool MayBeLarger { get; init; }
 
@@ -475,7 +488,7 @@ internal sealed partial class Renderer
         {
             Copy(shown, listed);
             Copy(seen, listedLooks);
-            listedFrame = group;
+            (listedFrame, ListedIsPainted) = (group, false);
         }
 
         /// <returns>A canvas on which to paint the steps, whose pixels begin at the bounds' corner.</returns>
@@ -511,7 +524,7 @@ internal sealed partial class Renderer
             looks.Clear();
             steps.AddRange(listed);
             looks.AddRange(listedLooks);
-            (this.isComplete, this.viewport, frame) = (isComplete, viewport, listedFrame);
+            (this.isComplete, this.viewport, frame, ListedIsPainted) = (isComplete, viewport, listedFrame, true);
         }
 
         /// <param name="offset">From real pixels to those of the canvas.</param>
@@ -544,7 +557,7 @@ internal sealed partial class Renderer
         /// <summary>Keeps the surface for other steps, and nothing of what it showed.</summary>
         public Layer Forget()
         {
-            (isComplete, ArtKeptAt, IsWhole) = (false, 0, false);
+            (isComplete, ArtKeptAt, IsWhole, ListedAt, ListedIsPainted) = (false, 0, false, 0, false);
             Reaches.Clear();
             steps.Clear();
             looks.Clear();
