@@ -70,7 +70,7 @@ internal sealed partial class Renderer
         // A group that only moves or shrinks since the last frame is shown from its picture, which is painted anew once it
         // comes to rest. Painted into another picture, it must be crisp, since that one will be shown at rest.
         bool isResting = layer.WasListed(shown, seen);
-        bool isMoving = wasListed && !isResting && layer.Shrinks(place, shown, seen);
+        bool isMoving = wasListed && !isResting && layer.Moves(place, shown, seen);
         if (isMoving && picturesBeingPainted == 0 && layer.Follows(place, shown, seen, viewport) is { } move)
         {
             layer.List(place, shown, seen);
@@ -405,6 +405,11 @@ internal sealed partial class Renderer
         public bool Shrinks(in Place group, ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen) =>
             Move(listedFrame, CollectionsMarshal.AsSpan(listed), CollectionsMarshal.AsSpan(listedLooks), group, shown, seen) is not null;
 
+        /// <summary>Whether the steps are those of the last frame but for a move of their group, growing or not.</summary>
+        public bool Moves(in Place group, ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen) =>
+            Move(listedFrame, CollectionsMarshal.AsSpan(listed), CollectionsMarshal.AsSpan(listedLooks), group, shown, seen,
+                mayGrow: true) is not null;
+
         /// <summary>For each step painted, the real pixels that it touched, where its graphic could tell them.</summary>
         public List<SKRectI?> Reaches { get; } = [];
 
@@ -572,7 +577,7 @@ internal sealed partial class Renderer
         /// picture that holds all that they paint is shown under the clip of the moment.
         /// </summary>
         private static Matrix3x2? Move(in Place from, ReadOnlySpan<Step> fromSteps, ReadOnlySpan<int> fromLooks,
-            in Place to, ReadOnlySpan<Step> toSteps, ReadOnlySpan<int> toLooks)
+            in Place to, ReadOnlySpan<Step> toSteps, ReadOnlySpan<int> toLooks, bool mayGrow = false)
         {
             if (to.Alpha != from.Alpha || !Matrix3x2.Invert(from.Matrix, out var undo)
                 || !toLooks.SequenceEqual(fromLooks) || toSteps.Length != fromSteps.Length)
@@ -580,7 +585,7 @@ internal sealed partial class Renderer
 
             var move = undo * to.Matrix;
             if (MathF.Abs(move.M12) > Tolerance || MathF.Abs(move.M21) > Tolerance || move.M11 <= 0 || move.M22 <= 0
-                || move.M11 > 1 + Tolerance || move.M22 > 1 + Tolerance || move.IsIdentity)
+                || (!mayGrow && (move.M11 > 1 + Tolerance || move.M22 > 1 + Tolerance)) || move.IsIdentity)
                 return null;
 
             for (int i = 0; i < toSteps.Length; i++)
