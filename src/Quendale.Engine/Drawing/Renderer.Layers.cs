@@ -24,7 +24,7 @@ internal sealed partial class Renderer
     private readonly List<int> changedInLayer = [];
     private readonly List<int> goneFromLayer = [];
     private readonly List<int> paintedAs = [];
-    private readonly List<SKRectI?> reachesNow = [];
+    private readonly List<SKRectI?> pixelsNow = [];
     private readonly List<bool> repainted = [];
     private readonly List<SKRectI> erased = [];
     private readonly SKRegion patch = new();
@@ -100,9 +100,9 @@ internal sealed partial class Renderer
         layer.List(place, shown, seen);
         PaintInto(layer, begin + 1, end, bounds, viewport);
         layer.IsWhole = !isResting || IsWhole(begin, end);
-        layer.Reaches.Clear();
+        layer.PaintedPixels.Clear();
         for (int i = begin + 1; i < end; i++)
-            layer.Reaches.Add(PixelsPainted(steps[i], i));
+            layer.PaintedPixels.Add(PixelsPainted(steps[i], i));
         DrawLayer(layer, end, canvas, viewport, Matrix3x2.Identity);
         return end;
     }
@@ -132,7 +132,7 @@ internal sealed partial class Renderer
         erased.Clear();
         foreach (int i in changedInLayer)
         {
-            var then = paintedAs[i] < 0 ? SKRectI.Empty : layer.Reaches[paintedAs[i]];
+            var then = paintedAs[i] < 0 ? SKRectI.Empty : layer.PaintedPixels[paintedAs[i]];
             if (then is null || PixelsPainted(shown[i], begin + 1 + i) is not { } now)
                 return false;
             Erase(then.Value);
@@ -142,7 +142,7 @@ internal sealed partial class Renderer
 
         foreach (int gone in goneFromLayer)
         {
-            if (layer.Reaches[gone] is not { } then)
+            if (layer.PaintedPixels[gone] is not { } then)
                 return false;
             Erase(then);
         }
@@ -154,7 +154,7 @@ internal sealed partial class Renderer
             {
                 if (repainted[i] || shown[i].Act != Act.Paint)
                     continue;
-                if (layer.Reaches[paintedAs[i]] is not { } pixels)
+                if (layer.PaintedPixels[paintedAs[i]] is not { } pixels)
                 {
                     if (patch.Intersects(SKRectI.Ceiling(Reach(shown[i], begin + 1 + i), outwards: true)))
                         return false;
@@ -170,16 +170,16 @@ internal sealed partial class Renderer
         if (repaints * MostRepaintedShare > paints || !layer.Bounds.Contains(patch.Bounds))
             return false;
 
-        reachesNow.Clear();
+        pixelsNow.Clear();
         for (int i = 0; i < shown.Length; i++)
-            reachesNow.Add(paintedAs[i] >= 0 ? layer.Reaches[paintedAs[i]] : null);
+            pixelsNow.Add(paintedAs[i] >= 0 ? layer.PaintedPixels[paintedAs[i]] : null);
         foreach (int i in changedInLayer)
-            reachesNow[i] = PixelsPainted(shown[i], begin + 1 + i);
+            pixelsNow[i] = PixelsPainted(shown[i], begin + 1 + i);
 
         layer.List(place, shown, seen);
         PaintInto(layer, begin + 1, end, layer.Bounds, viewport, isPatch: true);
-        layer.Reaches.Clear();
-        layer.Reaches.AddRange(reachesNow);
+        layer.PaintedPixels.Clear();
+        layer.PaintedPixels.AddRange(pixelsNow);
         return true;
 
         void Erase(SKRectI pixels)
@@ -411,7 +411,7 @@ internal sealed partial class Renderer
                 mayGrow: true) is not null;
 
         /// <summary>For each step painted, the real pixels that it touched, where its graphic could tell them.</summary>
-        public List<SKRectI?> Reaches { get; } = [];
+        public List<SKRectI?> PaintedPixels { get; } = [];
 
         /// <summary>
         /// Matches the steps to those painted, in a picture of the group where it is now: which have changed or come since,
@@ -424,7 +424,7 @@ internal sealed partial class Renderer
             changed.Clear();
             gone.Clear();
             paintedAs.Clear();
-            if (!isComplete || surface is null || viewport != this.viewport || group != frame || Reaches.Count != steps.Count)
+            if (!isComplete || surface is null || viewport != this.viewport || group != frame || PaintedPixels.Count != steps.Count)
                 return false;
 
             var painted = CollectionsMarshal.AsSpan(steps);
@@ -563,7 +563,7 @@ internal sealed partial class Renderer
         public Layer Forget()
         {
             (isComplete, ArtKeptAt, IsWhole, ListedAt, ListedIsPainted) = (false, 0, false, 0, false);
-            Reaches.Clear();
+            PaintedPixels.Clear();
             steps.Clear();
             looks.Clear();
             listed.Clear();

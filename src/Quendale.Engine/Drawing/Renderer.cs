@@ -42,7 +42,7 @@ internal sealed partial class Renderer : IDisposable
     private bool shownMoved;
     private bool showsMoved;
 
-    private enum Act { Paint, BeginMask, EndMask, BeginLayer, EndLayer, Passes, BeginCache, EndCache }
+    private enum Act { Paint, BeginMask, EndMask, BeginFlat, EndFlat, Passes, BeginCache, EndCache }
 
     public List<RenderFeature> Features { get; } = [];
 
@@ -144,7 +144,7 @@ internal sealed partial class Renderer : IDisposable
         bool flattens = group is { Flattens: true } && alpha < 1;
         if (flattens)
         {
-            Add(new Step(Act.BeginLayer, group!, place, view), look: 0);
+            Add(new Step(Act.BeginFlat, group!, place, view), look: 0);
             place = place with { Alpha = 1, MayCover = false };
         }
 
@@ -180,7 +180,7 @@ internal sealed partial class Renderer : IDisposable
         }
 
         if (flattens)
-            Add(new Step(Act.EndLayer, group!, place, view), look: 0);
+            Add(new Step(Act.EndFlat, group!, place, view), look: 0);
     }
 
     private void List(in Step step)
@@ -382,10 +382,10 @@ internal sealed partial class Renderer : IDisposable
             case Act.EndMask:
                 ((Mask)step.Subject).End(canvas, step.View.WorldToDevice * painter.Offset, step.View.Unit);
                 break;
-            case Act.BeginLayer:
+            case Act.BeginFlat:
                 canvas.SaveLayer(bounds, painter.Brush(Color.White));
                 break;
-            case Act.EndLayer:
+            case Act.EndFlat:
                 canvas.Restore();
                 break;
             default:
