@@ -286,7 +286,7 @@ internal sealed partial class Renderer : IDisposable
         shownLooks.Clear();
         shownLooks.AddRange(looks);
         shownPixels.Clear();
-        for (int i = 0; i < steps.Count && Caches; i++)
+        for (int i = 0; i < steps.Count; i++)
             shownPixels.Add(PixelsReached(i));
     }
 
