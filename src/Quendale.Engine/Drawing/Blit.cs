@@ -56,9 +56,17 @@ internal readonly struct Blit
         var (grid, onScreen) = (painter.Occlusion, Map(rect, painter.Matrix));
         var cells = grid.CellsTouching(onScreen);
         var brush = painter.Brush(color, smooth: false);
-        if (cells.Width <= ShortestRun || cells.Height <= ShortestRun || !Matrix3x2.Invert(painter.Matrix, out var toLocal))
+        if (!Matrix3x2.Invert(painter.Matrix, out var toLocal))
         {
             painter.Canvas.DrawRect(rect, brush);
+            return;
+        }
+
+        // Whole pixels, chosen on the screen, so that a picture of it kept elsewhere has the very same edges.
+        var bounds = Occlusion.PixelsOf(onScreen);
+        if (cells.Width <= ShortestRun || cells.Height <= ShortestRun)
+        {
+            painter.Canvas.DrawRect(Map(bounds, toLocal), brush);
             return;
         }
 
@@ -71,7 +79,6 @@ internal readonly struct Blit
             AddRuns(row, cells.Left, y);
         }
 
-        var bounds = Occlusion.PixelsOf(onScreen);
         foreach (var (piece, _) in Pieces)
             painter.Canvas.DrawRect(Map(SKRectI.Intersect(grid.PixelsOfCells(piece), bounds), toLocal), brush);
     }

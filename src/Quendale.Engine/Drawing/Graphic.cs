@@ -30,7 +30,17 @@ public abstract class Graphic : Component, IFadeable
 
     internal override ISceneObject TweenTarget => this;
 
+    /// <summary>In canvas units, how far any graphic may draw outside its rectangle, with a smoothed edge or a near shadow.</summary>
+    internal const float Overhang = 8;
+
     internal virtual bool StaysInRect => true;
+
+    /// <summary>
+    /// The rectangle, in the units of <paramref name="rect"/>, outside which <see cref="Paint"/> touches nothing, for a
+    /// graphic that <see cref="StaysInRect"/>. One that draws further, as a far shadow does, must say so here, or what
+    /// it paints there is cut off the pictures kept of it and left behind when it changes.
+    /// </summary>
+    internal virtual SKRect Reach(SKRect rect) => SKRect.Inflate(rect, Overhang, Overhang);
 
     /// <summary>The real pixels that <see cref="Paint"/> would touch, when the graphic can tell them exactly.</summary>
     internal virtual SKRectI? PixelsPainted(Painter painter, SKRect rect) => null;

@@ -95,6 +95,18 @@ public sealed class Image : Graphic
             painter.Canvas.Restore();
     }
 
+    internal override SKRect Reach(SKRect rect)
+    {
+        float room = MathF.Max(Overhang, Sprite?.Overhang ?? 0);
+        var reach = SKRect.Inflate(rect, room, room);
+        if (ShadowColor.A <= 0)
+            return reach;
+
+        var behind = reach;
+        behind.Offset(ShadowOffset.X, -ShadowOffset.Y);
+        return SKRect.Union(reach, behind);
+    }
+
     /// <summary>Upright and without a shadow, it paints in hard pixels: those whose middles its rectangle covers.</summary>
     internal override SKRectI? PixelsPainted(Painter painter, SKRect rect)
     {

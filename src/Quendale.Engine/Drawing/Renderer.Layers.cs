@@ -24,7 +24,7 @@ internal sealed partial class Renderer
     private readonly List<int> changedInLayer = [];
     private readonly List<int> goneFromLayer = [];
     private readonly List<int> paintedAs = [];
-    private readonly List<SKRectI?> reachesNow = [];
+    private readonly List<SKRectI?> pixelsNow = [];
     private readonly List<bool> repainted = [];
     private readonly List<SKRectI> erased = [];
     private readonly SKRegion patch = new();
@@ -47,8 +47,15 @@ internal sealed partial class Renderer
 
         var shown = Range(begin + 1, end);
         var seen = Looks(begin + 1, end);
+        var place = steps[begin].Place;
+
+        // What the group showed in the last frame is known only if it was looked at then, and not only shown in another's picture.
+        bool wasListed = layer.ListedAt == frames - 1;
+        layer.ListedAt = frames;
         if (layer.Shows(shown, seen, viewport))
         {
+            if (!layer.ListedIsPainted)
+                layer.List(place, shown, seen);
             if (frames - layer.ArtKeptAt >= ArtKeepingInterval)
             {
                 layer.ArtKeptAt = frames;
@@ -60,13 +67,15 @@ internal sealed partial class Renderer
             return end;
         }
 
-        // A group that only moves or shrinks is shown from its picture, which is painted anew once it comes to rest.
-        var place = steps[begin].Place;
+        // A group that only moves or shrinks since the last frame is shown from its picture, which is painted anew once it
+        // comes to rest. Painted into another picture, it must be crisp, since that one will be shown at rest.
         bool isResting = layer.WasListed(shown, seen);
-        if (!isResting && layer.Follows(place, shown, seen, viewport) is { } move)
+        bool isMoving = wasListed && !isResting && layer.Moves(place, shown, seen);
+        if (isMoving && picturesBeingPainted == 0 && layer.Follows(place, shown, seen, viewport) is { } move)
         {
             layer.List(place, shown, seen);
             DrawLayer(layer, end, canvas, viewport, move);
+            showsMoved = true;
             return end;
         }
 
@@ -91,9 +100,9 @@ internal sealed partial class Renderer
         layer.List(place, shown, seen);
         PaintInto(layer, begin + 1, end, bounds, viewport);
         layer.IsWhole = !isResting || IsWhole(begin, end);
-        layer.Reaches.Clear();
+        layer.PaintedPixels.Clear();
         for (int i = begin + 1; i < end; i++)
-            layer.Reaches.Add(PixelsPainted(steps[i], i));
+            layer.PaintedPixels.Add(PixelsPainted(steps[i], i));
         DrawLayer(layer, end, canvas, viewport, Matrix3x2.Identity);
         return end;
     }
@@ -123,7 +132,7 @@ internal sealed partial class Renderer
         erased.Clear();
         foreach (int i in changedInLayer)
         {
-            var then = paintedAs[i] < 0 ? SKRectI.Empty : layer.Reaches[paintedAs[i]];
+            var then = paintedAs[i] < 0 ? SKRectI.Empty : layer.PaintedPixels[paintedAs[i]];
             if (then is null || PixelsPainted(shown[i], begin + 1 + i) is not { } now)
                 return false;
             Erase(then.Value);
@@ -133,7 +142,7 @@ internal sealed partial class Renderer
 
         foreach (int gone in goneFromLayer)
         {
-            if (layer.Reaches[gone] is not { } then)
+            if (layer.PaintedPixels[gone] is not { } then)
                 return false;
             Erase(then);
         }
@@ -145,7 +154,7 @@ internal sealed partial class Renderer
             {
                 if (repainted[i] || shown[i].Act != Act.Paint)
                     continue;
-                if (layer.Reaches[paintedAs[i]] is not { } pixels)
+                if (layer.PaintedPixels[paintedAs[i]] is not { } pixels)
                 {
                     if (patch.Intersects(SKRectI.Ceiling(Reach(shown[i], begin + 1 + i), outwards: true)))
                         return false;
@@ -161,16 +170,16 @@ internal sealed partial class Renderer
         if (repaints * MostRepaintedShare > paints || !layer.Bounds.Contains(patch.Bounds))
             return false;
 
-        reachesNow.Clear();
+        pixelsNow.Clear();
         for (int i = 0; i < shown.Length; i++)
-            reachesNow.Add(paintedAs[i] >= 0 ? layer.Reaches[paintedAs[i]] : null);
+            pixelsNow.Add(paintedAs[i] >= 0 ? layer.PaintedPixels[paintedAs[i]] : null);
         foreach (int i in changedInLayer)
-            reachesNow[i] = PixelsPainted(shown[i], begin + 1 + i);
+            pixelsNow[i] = PixelsPainted(shown[i], begin + 1 + i);
 
         layer.List(place, shown, seen);
         PaintInto(layer, begin + 1, end, layer.Bounds, viewport, isPatch: true);
-        layer.Reaches.Clear();
-        layer.Reaches.AddRange(reachesNow);
+        layer.PaintedPixels.Clear();
+        layer.PaintedPixels.AddRange(pixelsNow);
         return true;
 
         void Erase(SKRectI pixels)
@@ -325,7 +334,7 @@ internal sealed partial class Renderer
     {
         var rect = Enter(step, order);
         return ((Graphic)step.Subject).StaysInRect
-            ? SKRect.Intersect(Blit.Map(SKRect.Inflate(rect, Overhang, Overhang), painter.Matrix), step.Place.Clip)
+            ? SKRect.Intersect(Blit.Map(((Graphic)step.Subject).Reach(rect), painter.Matrix), step.Place.Clip)
             : step.Place.Clip;
     }
 
@@ -368,6 +377,12 @@ internal sealed partial class Renderer
 
         public long ArtKeptAt { get; set; }
 
+        /// <summary>The frame in which the group's steps were last looked at.</summary>
+        public long ListedAt { get; set; }
+
+        /// <summary>Whether the steps listed last are those that the picture was painted from.</summary>
+        public bool ListedIsPainted { get; private set; }
+
         /// <summary>Whether a surface kept from before may be larger than what it now shows.</summary>
         public bool MayBeLarger { get; init; }
 
@@ -390,8 +405,13 @@ internal sealed partial class Renderer
         public bool Shrinks(in Place group, ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen) =>
             Move(listedFrame, CollectionsMarshal.AsSpan(listed), CollectionsMarshal.AsSpan(listedLooks), group, shown, seen) is not null;
 
+        /// <summary>Whether the steps are those of the last frame but for a move of their group, growing or not.</summary>
+        public bool Moves(in Place group, ReadOnlySpan<Step> shown, ReadOnlySpan<int> seen) =>
+            Move(listedFrame, CollectionsMarshal.AsSpan(listed), CollectionsMarshal.AsSpan(listedLooks), group, shown, seen,
+                mayGrow: true) is not null;
+
         /// <summary>For each step painted, the real pixels that it touched, where its graphic could tell them.</summary>
-        public List<SKRectI?> Reaches { get; } = [];
+        public List<SKRectI?> PaintedPixels { get; } = [];
 
         /// <summary>
         /// Matches the steps to those painted, in a picture of the group where it is now: which have changed or come since,
@@ -404,7 +424,7 @@ internal sealed partial class Renderer
             changed.Clear();
             gone.Clear();
             paintedAs.Clear();
-            if (!isComplete || surface is null || viewport != this.viewport || group != frame || Reaches.Count != steps.Count)
+            if (!isComplete || surface is null || viewport != this.viewport || group != frame || PaintedPixels.Count != steps.Count)
                 return false;
 
             var painted = CollectionsMarshal.AsSpan(steps);
@@ -473,7 +493,7 @@ internal sealed partial class Renderer
         {
             Copy(shown, listed);
             Copy(seen, listedLooks);
-            listedFrame = group;
+            (listedFrame, ListedIsPainted) = (group, false);
         }
 
         /// <returns>A canvas on which to paint the steps, whose pixels begin at the bounds' corner.</returns>
@@ -509,7 +529,7 @@ internal sealed partial class Renderer
             looks.Clear();
             steps.AddRange(listed);
             looks.AddRange(listedLooks);
-            (this.isComplete, this.viewport, frame) = (isComplete, viewport, listedFrame);
+            (this.isComplete, this.viewport, frame, ListedIsPainted) = (isComplete, viewport, listedFrame, true);
         }
 
         /// <param name="offset">From real pixels to those of the canvas.</param>
@@ -542,8 +562,8 @@ internal sealed partial class Renderer
         /// <summary>Keeps the surface for other steps, and nothing of what it showed.</summary>
         public Layer Forget()
         {
-            (isComplete, ArtKeptAt, IsWhole) = (false, 0, false);
-            Reaches.Clear();
+            (isComplete, ArtKeptAt, IsWhole, ListedAt, ListedIsPainted) = (false, 0, false, 0, false);
+            PaintedPixels.Clear();
             steps.Clear();
             looks.Clear();
             listed.Clear();
@@ -557,7 +577,7 @@ internal sealed partial class Renderer
         /// picture that holds all that they paint is shown under the clip of the moment.
         /// </summary>
         private static Matrix3x2? Move(in Place from, ReadOnlySpan<Step> fromSteps, ReadOnlySpan<int> fromLooks,
-            in Place to, ReadOnlySpan<Step> toSteps, ReadOnlySpan<int> toLooks)
+            in Place to, ReadOnlySpan<Step> toSteps, ReadOnlySpan<int> toLooks, bool mayGrow = false)
         {
             if (to.Alpha != from.Alpha || !Matrix3x2.Invert(from.Matrix, out var undo)
                 || !toLooks.SequenceEqual(fromLooks) || toSteps.Length != fromSteps.Length)
@@ -565,7 +585,7 @@ internal sealed partial class Renderer
 
             var move = undo * to.Matrix;
             if (MathF.Abs(move.M12) > Tolerance || MathF.Abs(move.M21) > Tolerance || move.M11 <= 0 || move.M22 <= 0
-                || move.M11 > 1 + Tolerance || move.M22 > 1 + Tolerance || move.IsIdentity)
+                || (!mayGrow && (move.M11 > 1 + Tolerance || move.M22 > 1 + Tolerance)) || move.IsIdentity)
                 return null;
 
             for (int i = 0; i < toSteps.Length; i++)

@@ -67,8 +67,8 @@ internal sealed partial class Renderer
         for (int i = begin; i < to && stillFor[i] >= StillFrames; i++)
         {
             var act = steps[i].Act;
-            depth += act is Act.BeginMask or Act.BeginLayer or Act.BeginCache ? 1
-                : act is Act.EndMask or Act.EndLayer or Act.EndCache ? -1
+            depth += act is Act.BeginMask or Act.BeginFlat or Act.BeginCache ? 1
+                : act is Act.EndMask or Act.EndFlat or Act.EndCache ? -1
                 : 0;
             if (depth < 0)
                 break;

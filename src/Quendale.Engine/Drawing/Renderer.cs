@@ -16,15 +16,15 @@ internal sealed partial class Renderer : IDisposable
     /// <summary>So many changes are hardly all hidden, and not worth looking for.</summary>
     private const int MostHiddenChanges = 64;
 
-    /// <summary>In canvas units, how far a graphic may draw outside its rectangle, as a shadow does.</summary>
-    private const float Overhang = 8;
-
     private readonly Painter painter = new();
     private readonly List<RenderPass> passes = [];
     private readonly List<Step> steps = [];
     private readonly List<int> looks = [];
     private readonly List<Step> shownSteps = [];
     private readonly List<int> shownLooks = [];
+
+    /// <summary>For each step of the last picture, the real pixels that it may have touched, or null where it cannot tell.</summary>
+    private readonly List<SKRect?> shownPixels = [];
     private readonly List<int> changed = [];
 
     /// <summary>A finer grid, of what is covered by all but the steps that have changed since the last picture.</summary>
@@ -38,9 +38,21 @@ internal sealed partial class Renderer : IDisposable
     /// <summary>Whether the last picture lacked art, or showed some that was still being improved.</summary>
     private bool shownIsProvisional = true;
 
-    private enum Act { Paint, BeginMask, EndMask, BeginLayer, EndLayer, Passes, BeginCache, EndCache }
+    /// <summary>Whether the last picture showed a cached group moved from its picture, which is to be painted crisp at rest.</summary>
+    private bool shownMoved;
+    private bool showsMoved;
+
+    private enum Act { Paint, BeginMask, EndMask, BeginFlat, EndFlat, Passes, BeginCache, EndCache }
 
     public List<RenderFeature> Features { get; } = [];
+
+    /// <summary>
+    /// Whether pictures are kept of what stands still and a frame that would look the same is left unpainted. Without,
+    /// every frame is painted afresh from its steps, as the pictures are held against; QUENDALE_CACHES=off starts so.
+    /// </summary>
+    public bool Caches { get; set; } = CachesAtStart;
+
+    private static readonly bool CachesAtStart = Environment.GetEnvironmentVariable("QUENDALE_CACHES") != "off";
 
     public IReadOnlyList<string> LateArt => painter.LateArt;
 
@@ -71,7 +83,7 @@ internal sealed partial class Renderer : IDisposable
                 hasPasses |= AddPasses(camera, canvas);
         }
 
-        if (onlyIfChanged && !hasPasses && IsShown(viewport))
+        if (onlyIfChanged && Caches && !hasPasses && !shownMoved && IsShown(viewport))
         {
             canvas.RestoreToCount(saved);
             if (painter.Context is { } idle)
@@ -85,9 +97,13 @@ internal sealed partial class Renderer : IDisposable
         canvas.Clear(new SKColor(0x2c, 0x1f, 0x3a));
         CountStillFrames(viewport);
         Remember(viewport);
+
+        // What covered the steps that changed before may have changed since.
+        coveredAround.Clear();
         RasterCache.IsPainting = true;
         DrawSteps(viewport);
         RasterCache.IsPainting = false;
+        (shownMoved, showsMoved) = (showsMoved, false);
         canvas.RestoreToCount(saved);
         RasterCache.EndFrame(painter.Context);
         ForgetRuns(all: false);
@@ -128,7 +144,7 @@ internal sealed partial class Renderer : IDisposable
         bool flattens = group is { Flattens: true } && alpha < 1;
         if (flattens)
         {
-            Add(new Step(Act.BeginLayer, group!, place, view), look: 0);
+            Add(new Step(Act.BeginFlat, group!, place, view), look: 0);
             place = place with { Alpha = 1, MayCover = false };
         }
 
@@ -164,7 +180,7 @@ internal sealed partial class Renderer : IDisposable
         }
 
         if (flattens)
-            Add(new Step(Act.EndLayer, group!, place, view), look: 0);
+            Add(new Step(Act.EndFlat, group!, place, view), look: 0);
     }
 
     private void List(in Step step)
@@ -219,13 +235,18 @@ internal sealed partial class Renderer : IDisposable
 
         bool hidden = true;
         foreach (int i in changed)
-            hidden = hidden && IsHidden(steps[i], i) && IsHidden(shownSteps[i], i);
+            hidden = hidden && IsHidden(steps[i], i) && WasHidden(i);
         painter.Occlusion = painting;
         if (!hidden)
             return false;
 
         // The picture on the screen is also that of the steps as they are now.
-        Remember(viewport);
+        foreach (int i in changed)
+        {
+            (shownSteps[i], shownLooks[i]) = (steps[i], looks[i]);
+            shownPixels[i] = PixelsReached(i);
+        }
+
         return true;
     }
 
@@ -243,7 +264,17 @@ internal sealed partial class Renderer : IDisposable
 
         var bounds = Enter(step, order);
         if (((Graphic)step.Subject).PixelsPainted(painter, bounds) is not { } pixels)
-            return painter.Hides(SKRect.Inflate(bounds, Overhang, Overhang));
+            return painter.Hides(((Graphic)step.Subject).Reach(bounds));
+        return pixels.Width <= 0 || pixels.Height <= 0 || painter.Occlusion.Hides(pixels);
+    }
+
+    /// <summary>Whether what a step of the last picture painted lies wholly under what stays, judged from what it was then.</summary>
+    private bool WasHidden(int order)
+    {
+        if (shownPixels[order] is not { } pixels)
+            return false;
+
+        Enter(shownSteps[order], order);
         return pixels.Width <= 0 || pixels.Height <= 0 || painter.Occlusion.Hides(pixels);
     }
 
@@ -254,6 +285,20 @@ internal sealed partial class Renderer : IDisposable
         shownSteps.AddRange(steps);
         shownLooks.Clear();
         shownLooks.AddRange(looks);
+        shownPixels.Clear();
+        for (int i = 0; i < steps.Count; i++)
+            shownPixels.Add(PixelsReached(i));
+    }
+
+    /// <summary>The real pixels that a step may touch, from its graphic as it is now: exactly where the graphic can tell.</summary>
+    private SKRect? PixelsReached(int order)
+    {
+        ref readonly var step = ref CollectionsMarshal.AsSpan(steps)[order];
+        if (step.Act != Act.Paint || !((Graphic)step.Subject).StaysInRect)
+            return null;
+
+        var (graphic, bounds) = ((Graphic)step.Subject, Enter(step, order));
+        return graphic.PixelsPainted(painter, bounds) is { } pixels ? pixels : Blit.Map(graphic.Reach(bounds), painter.Matrix);
     }
 
     /// <summary>Notes what the graphics from one step up to the next pass are going to hide.</summary>
@@ -303,12 +348,12 @@ internal sealed partial class Renderer : IDisposable
             FindRuns(from, i);
             for (int order = from; order < i; order++)
             {
-                if (runEnds[order] > order)
+                if (Caches && runEnds[order] > order)
                 {
                     PaintRun(order, runEnds[order], canvas, viewport);
                     order = runEnds[order] - 1;
                 }
-                else if (steps[order].Act == Act.BeginCache)
+                else if (Caches && steps[order].Act == Act.BeginCache)
                     order = PaintLayer(order, canvas, viewport);
                 else
                     Paint(CollectionsMarshal.AsSpan(steps)[order], order, canvas);
@@ -337,10 +382,10 @@ internal sealed partial class Renderer : IDisposable
             case Act.EndMask:
                 ((Mask)step.Subject).End(canvas, step.View.WorldToDevice * painter.Offset, step.View.Unit);
                 break;
-            case Act.BeginLayer:
+            case Act.BeginFlat:
                 canvas.SaveLayer(bounds, painter.Brush(Color.White));
                 break;
-            case Act.EndLayer:
+            case Act.EndFlat:
                 canvas.Restore();
                 break;
             default:

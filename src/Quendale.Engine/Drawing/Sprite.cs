@@ -26,6 +26,9 @@ public abstract class Sprite
     /// </summary>
     protected internal virtual bool KeepsToRect => true;
 
+    /// <summary>In canvas units, how far it may draw beyond its rectangle.</summary>
+    protected internal virtual float Overhang => 0;
+
     public abstract void Draw(Painter painter, SKRect rect, SpriteStyle style);
 
     /// <summary>Starts getting it ready for a size in canvas units, and keeps it so until the next scene loads.</summary>

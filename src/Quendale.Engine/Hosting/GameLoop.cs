@@ -14,6 +14,7 @@ public sealed class GameLoop : IDisposable
     private static GameLoop? current;
 
     private readonly Renderer renderer = new();
+    private Renderer? afresh;
     private long frameStarted;
     private bool paused;
 
@@ -41,6 +42,13 @@ public sealed class GameLoop : IDisposable
     public IReadOnlyList<string> LateArt => renderer.LateArt;
 
     public List<RenderFeature> RenderFeatures => renderer.Features;
+
+    /// <summary>Whether drawing keeps pictures of what stands still; without, every frame is painted afresh.</summary>
+    public bool RendererCaches
+    {
+        get => renderer.Caches;
+        set => renderer.Caches = value;
+    }
 
     internal static GameLoop Current => current ?? throw new InvalidOperationException("No game is running.");
 
@@ -106,6 +114,15 @@ public sealed class GameLoop : IDisposable
         return true;
     }
 
+    /// <summary>Paints the screen as a renderer that keeps no pictures would, to hold what <see cref="Draw"/> shows against.</summary>
+    public void DrawAfresh(SKCanvas canvas, SKRect viewport)
+    {
+        afresh ??= new Renderer { Caches = false };
+        afresh.Features.Clear();
+        afresh.Features.AddRange(renderer.Features);
+        afresh.Draw(World, canvas, viewport, WaitsForBackgroundWork);
+    }
+
     public void SetPaused(bool value)
     {
         if (paused == value)
@@ -134,6 +151,7 @@ public sealed class GameLoop : IDisposable
             Platform.Preferences.Flush();
             World.Abandon();
             renderer.Dispose();
+            afresh?.Dispose();
         }
     }
 }

@@ -88,6 +88,8 @@ public sealed record Paper(Color Fill, float Radius)
         /// <summary>It is drawn with a margin around it, for its shadow.</summary>
         protected override bool KeepsToRect => false;
 
+        protected override float Overhang => Margin;
+
         public override void Draw(Painter painter, SKRect rect, SpriteStyle style) =>
             CutFor(rect)?.Draw(painter, SKRect.Inflate(rect, Margin, Margin), style);
 

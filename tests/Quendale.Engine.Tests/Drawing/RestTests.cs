@@ -49,6 +49,21 @@ public sealed class RestTests : EngineTest, IDisposable
         Assert.False(Present());
     }
 
+    [Fact]
+    public void Without_its_caches_the_renderer_paints_every_frame_afresh_and_takes_them_up_again()
+    {
+        Root.Add(new Image(Color.White).Sized(120).At(-200, 0));
+        Present();
+        Loop.RendererCaches = false;
+        for (int frame = 0; frame < 5; frame++)
+            Assert.True(Present(), $"Frame {frame} was left unpainted.");
+
+        // Turned on again, it knows what the screen shows: here a change under a cover, which is left unpainted.
+        Loop.RendererCaches = true;
+        box.Color = Color.White;
+        Assert.False(Present());
+    }
+
     [Theory]
     [MemberData(nameof(Changes))]
     public void A_change_is_shown_in_the_first_frame_after_it(string change)
