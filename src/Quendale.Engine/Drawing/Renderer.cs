@@ -42,6 +42,14 @@ internal sealed partial class Renderer : IDisposable
 
     public List<RenderFeature> Features { get; } = [];
 
+    /// <summary>
+    /// Whether pictures are kept of what stands still and a frame that would look the same is left unpainted. Without,
+    /// every frame is painted afresh from its steps, as the pictures are held against; QUENDALE_CACHES=off starts so.
+    /// </summary>
+    public bool Caches { get; set; } = CachesAtStart;
+
+    private static readonly bool CachesAtStart = Environment.GetEnvironmentVariable("QUENDALE_CACHES") != "off";
+
     public IReadOnlyList<string> LateArt => painter.LateArt;
 
     /// <param name="onlyIfChanged">Leaves the canvas alone when the picture would be the last one painted.</param>
@@ -71,7 +79,7 @@ internal sealed partial class Renderer : IDisposable
                 hasPasses |= AddPasses(camera, canvas);
         }
 
-        if (onlyIfChanged && !hasPasses && IsShown(viewport))
+        if (onlyIfChanged && Caches && !hasPasses && IsShown(viewport))
         {
             canvas.RestoreToCount(saved);
             if (painter.Context is { } idle)
@@ -303,12 +311,12 @@ internal sealed partial class Renderer : IDisposable
             FindRuns(from, i);
             for (int order = from; order < i; order++)
             {
-                if (runEnds[order] > order)
+                if (Caches && runEnds[order] > order)
                 {
                     PaintRun(order, runEnds[order], canvas, viewport);
                     order = runEnds[order] - 1;
                 }
-                else if (steps[order].Act == Act.BeginCache)
+                else if (Caches && steps[order].Act == Act.BeginCache)
                     order = PaintLayer(order, canvas, viewport);
                 else
                     Paint(CollectionsMarshal.AsSpan(steps)[order], order, canvas);

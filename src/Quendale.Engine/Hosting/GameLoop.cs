@@ -42,6 +42,13 @@ public sealed class GameLoop : IDisposable
 
     public List<RenderFeature> RenderFeatures => renderer.Features;
 
+    /// <summary>Whether drawing keeps pictures of what stands still; without, every frame is painted afresh.</summary>
+    public bool RendererCaches
+    {
+        get => renderer.Caches;
+        set => renderer.Caches = value;
+    }
+
     internal static GameLoop Current => current ?? throw new InvalidOperationException("No game is running.");
 
     internal IPlatform Platform { get; }

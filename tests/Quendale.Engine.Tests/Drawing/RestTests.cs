@@ -49,6 +49,14 @@ public sealed class RestTests : EngineTest, IDisposable
         Assert.False(Present());
     }
 
+    [Fact]
+    public void Without_its_caches_the_renderer_paints_every_frame_afresh()
+    {
+        Loop.RendererCaches = false;
+        for (int frame = 0; frame < 5; frame++)
+            Assert.True(Present(), $"Frame {frame} was left unpainted.");
+    }
+
     [Theory]
     [MemberData(nameof(Changes))]
     public void A_change_is_shown_in_the_first_frame_after_it(string change)
