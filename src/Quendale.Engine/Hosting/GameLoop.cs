@@ -14,6 +14,7 @@ public sealed class GameLoop : IDisposable
     private static GameLoop? current;
 
     private readonly Renderer renderer = new();
+    private Renderer? afresh;
     private long frameStarted;
     private bool paused;
 
@@ -113,6 +114,13 @@ public sealed class GameLoop : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Paints the screen as a renderer that keeps nothing would, beside the one that paints the window and without
+    /// disturbing what that one keeps: what the window shows is held against this.
+    /// </summary>
+    public void DrawAfresh(SKCanvas canvas, SKRect viewport) =>
+        (afresh ??= new Renderer { Caches = false }).Draw(World, canvas, viewport, WaitsForBackgroundWork);
+
     public void SetPaused(bool value)
     {
         if (paused == value)
@@ -141,6 +149,7 @@ public sealed class GameLoop : IDisposable
             Platform.Preferences.Flush();
             World.Abandon();
             renderer.Dispose();
+            afresh?.Dispose();
         }
     }
 }
