@@ -12,7 +12,7 @@ public sealed class FreshPaintingTests(ITestOutputHelper output) : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_run_through_the_game_shows_in_every_frame_at_rest_what_a_fresh_painting_does()
+    public void A_run_through_the_game_shows_what_a_fresh_painting_does_in_every_frame_where_no_cached_group_moves()
     {
         using var check = new FreshPainting(game, Path.Combine(AppContext.BaseDirectory, "fresh-painting"));
         var pager = () => game.Map.pager;
