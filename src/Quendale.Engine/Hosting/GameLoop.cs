@@ -114,12 +114,14 @@ public sealed class GameLoop : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Paints the screen as a renderer that keeps nothing would, beside the one that paints the window and without
-    /// disturbing what that one keeps: what the window shows is held against this.
-    /// </summary>
-    public void DrawAfresh(SKCanvas canvas, SKRect viewport) =>
-        (afresh ??= new Renderer { Caches = false }).Draw(World, canvas, viewport, WaitsForBackgroundWork);
+    /// <summary>Paints the screen as a renderer that keeps no pictures would, to hold what <see cref="Draw"/> shows against.</summary>
+    public void DrawAfresh(SKCanvas canvas, SKRect viewport)
+    {
+        afresh ??= new Renderer { Caches = false };
+        afresh.Features.Clear();
+        afresh.Features.AddRange(renderer.Features);
+        afresh.Draw(World, canvas, viewport, WaitsForBackgroundWork);
+    }
 
     public void SetPaused(bool value)
     {
