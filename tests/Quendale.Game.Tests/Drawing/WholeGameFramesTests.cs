@@ -2,10 +2,10 @@ using Quendale.Game.Map.Story;
 using Quendale.Game.Play;
 using Xunit.Abstractions;
 
-namespace Quendale.Game.Tests;
+namespace Quendale.Game.Tests.Drawing;
 
 /// <summary>The pictures that the renderer keeps of what stands still show only what a fresh painting would.</summary>
-public sealed class FreshPaintingTests(ITestOutputHelper output) : IDisposable
+public sealed class WholeGameFramesTests(ITestOutputHelper output) : IDisposable
 {
     private readonly GameDriver game = new();
 
