@@ -26,8 +26,8 @@ public sealed class FreshPainting : IDisposable
     private readonly SKRect viewport;
     private Dictionary<Group, (Matrix3x2, Rect)> placed = [];
     private Dictionary<Group, (Matrix3x2, Rect)> placing = [];
-    private string part = "the start";
-    private int frameInPart;
+    private string step = "the start";
+    private int frameInStep;
     private int saved;
 
     /// <param name="folder">Where the frames of a mismatch are written.</param>
@@ -50,10 +50,10 @@ public sealed class FreshPainting : IDisposable
     /// <summary>The frames that differ, in order.</summary>
     public List<Mismatch> Mismatches { get; } = [];
 
-    /// <summary>For each part of the script, how many frames were compared and how many left out.</summary>
-    public Dictionary<string, (int Compared, int Moving)> Parts { get; } = [];
+    /// <summary>For each step of the script, how many frames were compared and how many left out.</summary>
+    public Dictionary<string, (int Compared, int Moving)> Steps { get; } = [];
 
-    /// <summary>The mismatches, a line for each run of them in one part, with where their first frames were written.</summary>
+    /// <summary>The mismatches, a line for each run of them in one step, with where their first frames were written.</summary>
     public string Report()
     {
         var lines = new List<string>();
@@ -61,14 +61,14 @@ public sealed class FreshPainting : IDisposable
         {
             var first = Mismatches[i];
             int end = i + 1;
-            while (end < Mismatches.Count && Mismatches[end].Part == first.Part
+            while (end < Mismatches.Count && Mismatches[end].Step == first.Step
                 && Mismatches[end].Frame == Mismatches[end - 1].Frame + 1)
                 end++;
 
             var run = Mismatches[i..end];
             string frames = end - i == 1 ? $"frame {first.Frame}" : $"frames {first.Frame}–{run[^1].Frame}";
             var bounds = run.Select(each => each.Bounds).Aggregate(SKRectI.Union);
-            lines.Add($"In {first.Part}, {frames}: up to {run.Max(each => each.Off)} pixels off by more than {Rounding}, "
+            lines.Add($"In {first.Step}, {frames}: up to {run.Max(each => each.Off)} pixels off by more than {Rounding}, "
                 + $"by {run.Max(each => each.Most)} at most, within ({bounds.Left}, {bounds.Top})–({bounds.Right}, "
                 + $"{bounds.Bottom}) of {window.Width}×{window.Height}" + (first.Saved is { } saved ? $"; {saved}" : ""));
             i = end;
@@ -77,8 +77,8 @@ public sealed class FreshPainting : IDisposable
         return string.Join("\n", lines);
     }
 
-    /// <summary>Names the part of the script that the next frames belong to.</summary>
-    public void Begin(string name) => (part, frameInPart) = (name, 0);
+    /// <summary>Names the step of the script that the next frames belong to.</summary>
+    public void Begin(string name) => (step, frameInStep) = (name, 0);
 
     public void Dispose()
     {
@@ -91,24 +91,24 @@ public sealed class FreshPainting : IDisposable
 
     private void Look(GameLoop loop)
     {
-        frameInPart++;
+        frameInStep++;
         loop.Draw(windowCanvas, viewport, onlyIfChanged: true);
-        var (compared, moving) = Parts.GetValueOrDefault(part);
+        var (compared, moving) = Steps.GetValueOrDefault(step);
         if (CachedGroupMoved())
         {
-            Parts[part] = (compared, moving + 1);
+            Steps[step] = (compared, moving + 1);
             return;
         }
 
-        Parts[part] = (compared + 1, moving);
+        Steps[step] = (compared + 1, moving);
         loop.DrawAfresh(freshCanvas, viewport);
         var (off, most, bounds) = Difference();
         if (off == 0)
             return;
 
-        bool beginsRun = Mismatches is not [.., var last] || last.Part != part || last.Frame != frameInPart - 1;
+        bool beginsRun = Mismatches is not [.., var last] || last.Step != step || last.Frame != frameInStep - 1;
         saved += beginsRun ? 1 : 0;
-        Mismatches.Add(new(part, frameInPart, off, most, bounds, beginsRun && saved <= MostSaved ? Save() : null));
+        Mismatches.Add(new(step, frameInStep, off, most, bounds, beginsRun && saved <= MostSaved ? Save() : null));
     }
 
     /// <summary>Whether a group that caches is anywhere else than in the last frame, so that it may be shown moved.</summary>
@@ -157,7 +157,7 @@ public sealed class FreshPainting : IDisposable
     private string Save()
     {
         Directory.CreateDirectory(folder);
-        string name = Path.Combine(folder, $"{saved:00}-{part.Replace(' ', '-')}-{frameInPart}");
+        string name = Path.Combine(folder, $"{saved:00}-{step.Replace(' ', '-')}-{frameInStep}");
         using var difference = new SKBitmap(window.Width, window.Height);
         var shown = window.GetPixelSpan();
         var painted = fresh.GetPixelSpan();
@@ -190,4 +190,4 @@ public sealed class FreshPainting : IDisposable
 /// <param name="Most">By how much the pixel furthest off is, in its channel furthest off.</param>
 /// <param name="Bounds">Around the pixels off, in those of the frame.</param>
 /// <param name="Saved">Where the frames were written, if they were.</param>
-public sealed record Mismatch(string Part, int Frame, int Off, int Most, SKRectI Bounds, string? Saved);
+public sealed record Mismatch(string Step, int Frame, int Off, int Most, SKRectI Bounds, string? Saved);

@@ -108,8 +108,8 @@ public sealed class WholeGameFramesTests(ITestOutputHelper output) : IDisposable
         game.WaitUntil(() => clear.Parts.nextButton.Graphic.TakesHits);
         game.Wait(1);
 
-        foreach (var (part, (compared, moving)) in check.Parts)
-            output.WriteLine($"{part}: {compared} frames compared, {moving} left out while a cached group moved");
+        foreach (var (step, (compared, moving)) in check.Steps)
+            output.WriteLine($"{step}: {compared} frames compared, {moving} left out while a cached group moved");
         Assert.True(check.Mismatches.Count == 0, $"{check.Mismatches.Count} frames differ:\n{check.Report()}");
     }
 }
