@@ -126,8 +126,30 @@ internal readonly struct Blit
         foreach (var (piece, patch) in Pieces)
         {
             if (patch.IsDetail && PixelsOf(piece, bounds) is { Width: > 0, Height: > 0 } pixels)
-                painter.Canvas.DrawImage(raster.Image, Map(pixels, toSource), Map(pixels, toLocal), Smooth, brush);
+                DrawPixels(pixels, brush);
         }
+    }
+
+    /// <summary>
+    /// Draws the image into whole pixels. Where they reach past its edge, the canvas would cut the source back to the image
+    /// and the pixels with it, to an edge that may fall on their middles, where the last bit of the arithmetic decides, and
+    /// differently on the screen and in a picture kept of it. So that edge is moved out by a hair, onto the pixels chosen.
+    /// </summary>
+    private void DrawPixels(SKRectI pixels, SKPaint brush)
+    {
+        const float Hair = 0.01f;
+        var (image, from) = (raster.Image!, Map(pixels, toSource));
+        var whole = SKRect.Create(image.Width, image.Height);
+        if (whole.Contains(from))
+        {
+            painter.Canvas.DrawImage(image, from, Map(pixels, toLocal), Smooth, brush);
+            return;
+        }
+
+        Matrix3x2.Invert(toSource, out var fromSource);
+        var cut = SKRect.Intersect(from, whole);
+        var to = SKRect.Intersect(SKRect.Inflate(Map(cut, fromSource), Hair, Hair), pixels);
+        painter.Canvas.DrawImage(image, cut, Map(to, toLocal), Smooth, brush);
     }
 
     /// <summary>Adds a row of cells to the pieces, first counting as detail the runs that are too short to set apart.</summary>

@@ -29,6 +29,7 @@ public sealed class FreshPaintingTests
         "a paper swapped for a plain sprite under a cover",
         "the same change under a cover that has gone",
         "a far shadow faded under a cover",
+        "sprites scaled to edges on the middles of a row of pixels",
     ];
 
     /// <summary>Short scenes, each of which once left pixels that a fresh painting does not show.</summary>
@@ -146,6 +147,26 @@ public sealed class FreshPaintingTests
                     root.Add(new Image(Colors[4]).Sized(60));
                     Warm();
                     Then(() => tile.Alpha = 0.4f);
+                    break;
+                }
+
+            case "sprites scaled to edges on the middles of a row of pixels":
+                {
+                    // Their bottom edges fall on the middles of a row of pixels, so whether that row is painted is a tie.
+                    var block = new VectorSprite("block", """
+                        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16"><rect width="16" height="16" fill="#6a4c93"/></svg>
+                        """);
+                    var group = root.Add(Tiles(9, 3));
+                    var marks = Enumerable.Range(0, 4).Select(i => group.Add(new Image(block).Sized(18)
+                        .At(i * 23.37f - 180, 99.5f + 9 * (0.91f + i * 0.003f))).Node).ToList();
+                    group.AddComponent(new Group { Caches = true });
+                    Warm();
+                    for (int i = 0; i < marks.Count; i++)
+                    {
+                        var (mark, scale) = (marks[i], 0.91f + i * 0.003f);
+                        Then(() => mark.Scaled(scale));
+                    }
+
                     break;
                 }
         }
