@@ -11,8 +11,7 @@ public sealed class WholeGameFramesTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [Fact(Skip = "The renderer still shows stale pixels here: the board stays resampled for half a second after the clear's "
-        + "shrink and bounce, and a mended board picture cuts off the last row of a new cross for a frame in auto-solve.")]
+    [Fact]
     public void A_run_through_the_game_shows_what_a_fresh_painting_does_in_every_frame_where_no_cached_group_moves()
     {
         using var check = new FreshPainting(game, Path.Combine(AppContext.BaseDirectory, "fresh-painting"));
