@@ -102,7 +102,7 @@ public sealed class FreshPainting : IDisposable
 
         Steps[step] = (compared + 1, moving);
         loop.DrawAfresh(freshCanvas, viewport);
-        var (off, most, bounds) = Difference();
+        var (off, bounds, most, _) = Difference(window, fresh);
         if (off == 0)
             return;
 
@@ -129,28 +129,33 @@ public sealed class FreshPainting : IDisposable
         return moved;
     }
 
-    /// <returns>How many pixels are off by more than the rounding, the most that any channel is off, and where.</returns>
-    private (int Off, int Most, SKRectI Bounds) Difference()
+    /// <returns>
+    /// How many pixels of two frames of one size are off by more than <see cref="Rounding"/> in any channel, and around
+    /// them; and the most that any channel is off, at the first pixel where it is.
+    /// </returns>
+    public static (int Off, SKRectI Bounds, int Most, SKPointI MostAt) Difference(SKBitmap shown, SKBitmap painted)
     {
-        var shown = window.GetPixelSpan();
-        var painted = fresh.GetPixelSpan();
-        int off = 0, most = 0, width = window.Width;
+        ReadOnlySpan<byte> a = shown.GetPixelSpan(), b = painted.GetPixelSpan();
+        if (a.SequenceEqual(b))
+            return (0, SKRectI.Empty, 0, default);
+
+        int off = 0, most = 0, mostAt = 0, width = shown.Width;
         var bounds = SKRectI.Empty;
-        for (int i = 0; i < shown.Length; i += 4)
+        for (int i = 0; i < a.Length; i += 4)
         {
             int by = Math.Max(
-                Math.Max(Math.Abs(shown[i] - painted[i]), Math.Abs(shown[i + 1] - painted[i + 1])),
-                Math.Max(Math.Abs(shown[i + 2] - painted[i + 2]), Math.Abs(shown[i + 3] - painted[i + 3])));
+                Math.Max(Math.Abs(a[i] - b[i]), Math.Abs(a[i + 1] - b[i + 1])),
+                Math.Max(Math.Abs(a[i + 2] - b[i + 2]), Math.Abs(a[i + 3] - b[i + 3])));
+            if (by > most)
+                (most, mostAt) = (by, i / 4);
             if (by <= Rounding)
                 continue;
 
-            var (x, y) = (i / 4 % width, i / 4 / width);
-            bounds = off++ == 0 ? new SKRectI(x, y, x + 1, y + 1)
-                : SKRectI.Union(bounds, new SKRectI(x, y, x + 1, y + 1));
-            most = Math.Max(most, by);
+            var pixel = new SKRectI(i / 4 % width, i / 4 / width, i / 4 % width + 1, i / 4 / width + 1);
+            bounds = off++ == 0 ? pixel : SKRectI.Union(bounds, pixel);
         }
 
-        return (off, most, bounds);
+        return (off, bounds, most, new SKPointI(mostAt % width, mostAt / width));
     }
 
     /// <summary>Writes the window's frame, the fresh one and their difference, dim where they agree and red where not.</summary>

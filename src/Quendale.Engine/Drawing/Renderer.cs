@@ -235,7 +235,7 @@ internal sealed partial class Renderer : IDisposable
 
         bool hidden = true;
         foreach (int i in changed)
-            hidden = hidden && IsHidden(steps[i], i) && WasHidden(i);
+            hidden = hidden && Hides(PixelsReached(i)) && WasHidden(i);
         painter.Occlusion = painting;
         if (!hidden)
             return false;
@@ -257,26 +257,16 @@ internal sealed partial class Renderer : IDisposable
     /// <summary>Whether a step, of a list that is comparable, is as it was in the last picture painted.</summary>
     private bool IsAsShown(int order) => looks[order] == shownLooks[order] && steps[order].Equals(shownSteps[order]);
 
-    private bool IsHidden(in Step step, int order)
-    {
-        if (step.Act != Act.Paint || !((Graphic)step.Subject).StaysInRect)
-            return false;
-
-        var bounds = Enter(step, order);
-        if (((Graphic)step.Subject).PixelsPainted(painter, bounds) is not { } pixels)
-            return painter.Hides(((Graphic)step.Subject).Reach(bounds));
-        return pixels.Width <= 0 || pixels.Height <= 0 || painter.Occlusion.Hides(pixels);
-    }
-
     /// <summary>Whether what a step of the last picture painted lies wholly under what stays, judged from what it was then.</summary>
     private bool WasHidden(int order)
     {
-        if (shownPixels[order] is not { } pixels)
-            return false;
-
         Enter(shownSteps[order], order);
-        return pixels.Width <= 0 || pixels.Height <= 0 || painter.Occlusion.Hides(pixels);
+        return Hides(shownPixels[order]);
     }
+
+    /// <summary>Whether pixels of the step last entered lie wholly under what stays; a step that cannot say is never hidden.</summary>
+    private bool Hides(SKRect? pixels) =>
+        pixels is { } known && (known.Width <= 0 || known.Height <= 0 || painter.Occlusion.Hides(known));
 
     private void Remember(SKRect viewport)
     {

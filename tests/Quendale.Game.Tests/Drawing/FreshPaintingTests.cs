@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Quendale.Engine.Hosting;
 using SkiaSharp;
 
@@ -474,23 +473,8 @@ public sealed class FreshPaintingTests
             Loop.Step(1 / 60f);
             Loop.Draw(onScreen, Whole, onlyIfChanged: true);
             Loop.DrawAfresh(afresh, Whole);
-            var a = MemoryMarshal.Cast<byte, uint>(screen.GetPixelSpan());
-            var b = MemoryMarshal.Cast<byte, uint>(fresh.GetPixelSpan());
-            if (a.SequenceEqual(b))
-                return (0, 0, 0);
-
-            var (worst, at) = (0, 0);
-            for (int i = 0; i < a.Length; i++)
-            {
-                for (int shift = 0; shift < 32 && a[i] != b[i]; shift += 8)
-                {
-                    int difference = Math.Abs((int)((a[i] >> shift) & 0xff) - (int)((b[i] >> shift) & 0xff));
-                    if (difference > worst)
-                        (worst, at) = (difference, i);
-                }
-            }
-
-            return (worst, at % 640, at / 640);
+            var (_, _, worst, at) = FreshPainting.Difference(screen, fresh);
+            return (worst, at.X, at.Y);
         }
 
         public void Dispose()
